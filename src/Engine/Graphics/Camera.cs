@@ -1,0 +1,81 @@
+using System.Numerics;
+using Lowtide.Engine.Maths;
+using Lowtide.Engine.Scenes;
+
+namespace Lowtide.Engine.Graphics;
+
+/// <summary>A view into the scene. Every enabled camera takes part in the engine's own visibility test.</summary>
+public sealed class Camera : Component
+{
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.1f;
+    public float FarClip { get; set; } = 1000f;
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
+    /// <summary>Cameras draw in ascending depth; a later one draws over the picture of an earlier one.</summary>
+    public float Depth { get; set; }
+
+    public bool Orthographic { get; set; }
+    public float OrthographicSize { get; set; } = 10f;
+
+    /// <summary>Draws into this image instead of the screen.</summary>
+    public RenderTexture? Target { get; set; }
+
+    public bool ClearToSky { get; set; } = true;
+    public Colour Background { get; set; } = Colour.Black;
+
+    /// <summary>Per-camera fog; the scene's fog when unset.</summary>
+    public bool? FogOverride { get; set; }
+
+    /// <summary>Full-screen passes run over this camera's picture, in order.</summary>
+    public List<PostEffect> Effects { get; } = [];
+
+    protected internal override void OnEnable() => Runtime.Visibility.AddCamera(this);
+
+    protected internal override void OnDisable() => Runtime.Visibility.RemoveCamera(this);
+
+    public float Aspect => Target is { } t ? (float)t.Width / t.Height : Runtime.Screen.Aspect;
+
+    public Matrix4x4 View => Matrix4x4.CreateLookAtLeftHanded(Transform.Position, Transform.Position + Transform.Forward, Transform.Up);
+
+    public Matrix4x4 Projection => Orthographic
+        ? Matrix4x4.CreateOrthographicLeftHanded(OrthographicSize * 2f * Aspect, OrthographicSize * 2f, NearClip, FarClip)
+        : Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * Mathx.Deg2Rad, Aspect, NearClip, FarClip);
+
+    public Frustum Frustum => new(View * Projection);
+
+    /// <summary>The world point under a screen pixel at the given distance from the camera.</summary>
+    public Ray ScreenPointToRay(Vector2 pixel)
+    {
+        var screen = Runtime.Screen;
+        var ndc = new Vector2((pixel.X / screen.Width * 2f) - 1f, 1f - (pixel.Y / screen.Height * 2f));
+        Matrix4x4.Invert(View * Projection, out var inverse);
+        var near = Vector4.Transform(new Vector4(ndc, 0f, 1f), inverse);
+        var far = Vector4.Transform(new Vector4(ndc, 1f, 1f), inverse);
+        var a = new Vector3(near.X, near.Y, near.Z) / near.W;
+        var b = new Vector3(far.X, far.Y, far.Z) / far.W;
+        return new Ray(a, Vector3.Normalize(b - a));
+    }
+
+    /// <summary>Screen pixel of a world point, and whether it lies in front of the camera.</summary>
+    public (Vector2 Pixel, bool InFront) WorldToScreenPoint(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1f), View * Projection);
+        if (clip.W <= 1e-5f)
+            return (Vector2.Zero, false);
+        var ndc = new Vector2(clip.X / clip.W, clip.Y / clip.W);
+        var screen = Runtime.Screen;
+        return (new Vector2((ndc.X + 1f) * 0.5f * screen.Width, (1f - ndc.Y) * 0.5f * screen.Height), true);
+    }
+}
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 At(float distance) => Origin + (Direction * distance);
+}
+
+/// <summary>A full-screen pass over a camera's picture; the renderer knows how to draw each kind.</summary>
+public abstract class PostEffect
+{
+    public bool Enabled { get; set; } = true;
+}

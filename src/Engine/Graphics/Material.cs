@@ -1,0 +1,38 @@
+namespace Lowtide.Engine.Graphics;
+
+/// <summary>How a surface is shaded. Most of the city is vertex-coloured and lit, so a material is a small set of switches.</summary>
+public sealed class Material(string name)
+{
+    public string Name { get; } = name;
+    public Shading Shading { get; set; } = Shading.Lit;
+    public Colour Tint { get; set; } = Colour.White;
+
+    /// <summary>Light the surface gives off itself, such as a lit window or neon; added after lighting.</summary>
+    public Colour Emission { get; set; } = Colour.Black;
+
+    public bool Transparent { get; set; }
+    public bool DoubleSided { get; set; }
+    public float Gloss { get; set; }
+
+    /// <summary>An image the surface samples, drawn by the game itself (a sign, a screen).</summary>
+    public RenderTexture? Texture { get; set; }
+
+    public Material Clone(string? newName = null) => new(newName ?? Name)
+    {
+        Shading = Shading,
+        Tint = Tint,
+        Emission = Emission,
+        Transparent = Transparent,
+        DoubleSided = DoubleSided,
+        Gloss = Gloss,
+        Texture = Texture,
+    };
+}
+
+public enum Shading
+{
+    Lit,
+    Unlit,
+    Water,
+    Glass,
+}

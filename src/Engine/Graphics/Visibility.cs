@@ -1,0 +1,84 @@
+using Lowtide.Engine.Scenes;
+
+namespace Lowtide.Engine.Graphics;
+
+/// <summary>
+/// The engine's own visibility test: each enabled renderer's bounds against every enabled camera's frustum and
+/// layer mask, once a frame after the late update, and at once for a renderer that is switched on.
+/// </summary>
+public sealed class Visibility
+{
+    readonly List<Renderer> renderers = [];
+    readonly List<Camera> cameras = [];
+    readonly List<(Frustum Frustum, LayerMask Mask)> views = [];
+
+    readonly List<Light> lights = [];
+
+    public IReadOnlyList<Renderer> Renderers => renderers;
+
+    /// <summary>The enabled cameras, in the order they were switched on.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    public IReadOnlyList<Light> Lights => lights;
+
+    internal void AddLight(Light l) => lights.Add(l);
+
+    internal void RemoveLight(Light l) => lights.Remove(l);
+
+    internal void Add(Renderer r)
+    {
+        renderers.Add(r);
+        Test(r, Views());
+    }
+
+    internal void Remove(Renderer r)
+    {
+        renderers.Remove(r);
+        Set(r, false);
+    }
+
+    internal void AddCamera(Camera c) => cameras.Add(c);
+
+    internal void RemoveCamera(Camera c) => cameras.Remove(c);
+
+    internal void Update()
+    {
+        var v = Views();
+        for (var i = 0; i < renderers.Count; i++)
+            Test(renderers[i], v);
+    }
+
+    List<(Frustum, LayerMask)> Views()
+    {
+        views.Clear();
+        foreach (var c in cameras)
+            if (c.IsActiveAndEnabled)
+                views.Add((c.Frustum, c.CullingMask));
+        return views;
+    }
+
+    static void Test(Renderer r, List<(Frustum Frustum, LayerMask Mask)> v)
+    {
+        var layer = r.Object.Layer;
+        var bounds = r.WorldBounds;
+        var seen = false;
+        foreach (var (frustum, mask) in v)
+            if (mask.Contains(layer) && frustum.Intersects(bounds))
+            {
+                seen = true;
+                break;
+            }
+
+        Set(r, seen);
+    }
+
+    static void Set(Renderer r, bool seen)
+    {
+        if (r.IsVisible == seen)
+            return;
+        r.IsVisible = seen;
+        foreach (var c in r.Object.Components)
+            if (!c.IsDestroyed)
+                r.Runtime.Guard(c, seen ? "visible" : "invisible", seen ? c.OnBecameVisible : c.OnBecameInvisible);
+    }
+}

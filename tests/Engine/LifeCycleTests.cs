@@ -228,4 +228,54 @@ public sealed class LifeCycleTests
     {
         protected override void OnUpdate() => throw new InvalidOperationException("bulb missing");
     }
+
+    [Fact]
+    public void Look_up_by_tag_finds_active_objects_only_and_follows_retagging()
+    {
+        SceneObject? a = null, b = null;
+        var runtime = WithScene(s =>
+        {
+            a = s.Create("A");
+            a.Tag = "Enemy";
+            b = s.Create("B");
+            b.Tag = "Enemy";
+            b.SetActive(false);
+        });
+        Assert.Equal([a!], runtime.FindAllWithTag("Enemy"));
+
+        b!.SetActive(true);
+        a!.Tag = "Player";
+        Assert.Same(b, runtime.FindWithTag("Enemy"));
+        Assert.Same(a, runtime.FindWithTag("Player"));
+    }
+
+    [Fact]
+    public void A_faulty_routine_is_logged_once_and_stopped_while_the_rest_go_on()
+    {
+        var runtime = new Runtime(new RuntimeOptions());
+        var lines = new List<string>();
+        runtime.Log.Written += (_, line) => lines.Add(line);
+        Recorder? r = null;
+        runtime.Scenes.Register(0, "Test", s => r = s.Create("Dock").Add(new Recorder { Journal = [], Label = "d" }));
+        runtime.Scenes.LoadNow(0);
+        r!.StartRoutine("Bad", Bad());
+        for (var i = 0; i < 3; i++)
+            runtime.Tick(0.016f);
+
+        Assert.Single(lines, l => l.Contains("Dock", StringComparison.Ordinal) && l.Contains("routine Bad", StringComparison.Ordinal));
+        Assert.False(r.IsRunning("Bad"));
+
+        static IEnumerable<Wait> Bad()
+        {
+            yield return Wait.NextFrame;
+            throw new InvalidOperationException("rope snapped");
+        }
+    }
+
+    [Fact]
+    public void In_tests_a_faulty_callback_fails_the_test()
+    {
+        var runtime = WithScene(s => s.Create("Lamp").Add(new Faulty()));
+        Assert.Throws<InvalidOperationException>(() => runtime.Tick(0.016f));
+    }
 }

@@ -5,6 +5,8 @@ namespace Lowtide.Engine.Tests.Storage;
 
 public sealed class PreferencesTests
 {
+    const int MidFrameGapMs = 50;
+
     [Fact]
     public void A_change_reads_back_at_once_and_after_a_restart()
     {
@@ -41,10 +43,13 @@ public sealed class PreferencesTests
         using var folder = new TempFolder();
         var files = new FlakyFiles();
         var prefs = folder.Open(files);
+        // Spread out, as a long frame's changes are, so that a write started mid-frame would have time to land.
         prefs.SetInt("Cash", 10);
+        Thread.Sleep(MidFrameGapMs);
         prefs.SetInt("LockPicks", 2);
+        Thread.Sleep(MidFrameGapMs);
         prefs.SetFloat("Fuel", 0.5f);
-        Assert.False(File.Exists(folder.Main));
+        Assert.Equal(0, files.Attempts);
 
         prefs.EndFrame();
         Wait.Until(() => files.Writes == 1, seconds: 1);

@@ -3,7 +3,7 @@ namespace Lowtide.Engine.Storage;
 /// <summary>
 /// The game's key/value store of ints and floats, kept as preferences.json in the data folder (in memory when there is
 /// none). A change reads back at once; the changes of a frame reach the disk together, written off the main thread.
-/// A key holds one value of one type: setting it as the other type replaces it.
+/// A key holds one value of one type: setting it as the other type replaces it. Used from the main thread only.
 /// </summary>
 public sealed class Preferences
 {

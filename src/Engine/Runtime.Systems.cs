@@ -1,10 +1,20 @@
+using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Services;
+using Lowtide.Engine.Storage;
+
 namespace Lowtide.Engine;
 
 /// <summary>The engine's subsystems and where in the frame each one runs.</summary>
 public sealed partial class Runtime
 {
+    public Preferences Preferences { get; private set; }
+    public IDeviceInfo Device { get; private set; }
+
+    [MemberNotNull(nameof(Preferences), nameof(Device))]
     void CreateSystems()
     {
+        Preferences = new Preferences(Options.DataDirectory, Log);
+        Device = Options.Device ?? new LocalDevice(Options.DataDirectory);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -31,5 +41,12 @@ public sealed partial class Runtime
     /// <summary>The end of the frame: what changed in the store goes to disk.</summary>
     void FrameEnd()
     {
+        Preferences.EndFrame();
+    }
+
+    /// <summary>At exit: the store's last changes are on disk before the process ends.</summary>
+    void ShutdownSystems()
+    {
+        Preferences.Shutdown();
     }
 }

@@ -20,6 +20,9 @@ public sealed record RuntimeOptions
     public bool Developer { get; init; }
 
     public Log? Log { get; init; }
+
+    /// <summary>Fixed device facts in place of the machine's own, for tests.</summary>
+    public Services.IDeviceInfo? Device { get; init; }
 }
 
 /// <summary>
@@ -59,6 +62,9 @@ public sealed partial class Runtime
     public bool QuitRequested { get; private set; }
 
     public void Quit() => QuitRequested = true;
+
+    /// <summary>Called by the host as the application ends: the store's last changes reach the disk before it returns.</summary>
+    public void Shutdown() => ShutdownSystems();
 
     /// <summary>Runs one frame of the given real length in seconds.</summary>
     public void Tick(float realSeconds)

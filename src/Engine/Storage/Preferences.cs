@@ -1,0 +1,131 @@
+namespace Lowtide.Engine.Storage;
+
+/// <summary>
+/// The game's key/value store of ints and floats, kept as preferences.json in the data folder (in memory when there is
+/// none). A change reads back at once; the changes of a frame reach the disk together, written off the main thread.
+/// A key holds one value of one type: setting it as the other type replaces it. Used from the main thread only.
+/// </summary>
+public sealed class Preferences
+{
+    public const string WriteFailedText = "Your progress could not be saved. The game will keep trying.";
+
+    static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(3);
+
+    readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    readonly Log log;
+    readonly PreferenceWriter? writer;
+    long version;
+    long submittedVersion;
+
+    /// <param name="files">The file operations; the real disk unless a test needs them to fail.</param>
+    /// <param name="retryDelay">How long after a failed write the next attempt is made.</param>
+    public Preferences(string? dataDirectory, Log log, IStoreFiles? files = null, TimeSpan? retryDelay = null)
+    {
+        this.log = log;
+        if (dataDirectory is null)
+            return;
+        files ??= new DiskStoreFiles();
+        var paths = new PreferencePaths(dataDirectory);
+        if (PreferenceLoader.Load(paths, files, log) is not { } contents)
+            return;
+        ints = contents.Ints;
+        floats = contents.Floats;
+        writer = new PreferenceWriter(paths, files, log, retryDelay ?? DefaultRetryDelay);
+    }
+
+    /// <summary>Raised on the main thread, once each time saving starts to fail, with the text to show the player.</summary>
+    public event Action<string>? WriteFailed;
+
+    /// <summary>The text to show the player while saving fails; none while it works.</summary>
+    public string? WriteFailedMessage { get; private set; }
+
+    public int GetInt(string key, int defaultValue = 0) => ints.GetValueOrDefault(key, defaultValue);
+
+    public float GetFloat(string key, float defaultValue = 0f) => floats.GetValueOrDefault(key, defaultValue);
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (ints.TryGetValue(key, out var old) && old == value)
+            return;
+        floats.Remove(key);
+        ints[key] = value;
+        version++;
+    }
+
+    /// <summary>Stores a float; a NaN or infinite one is refused (the old value stays), as no file could hold it.</summary>
+    public void SetFloat(string key, float value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!float.IsFinite(value))
+        {
+            log.ErrorOnce($"preferences|non-finite|{key}", $"Refused to store {value} under the preference \"{key}\".");
+            return;
+        }
+
+        // Compared by bits, so that -0 replaces 0.
+        if (floats.TryGetValue(key, out var old) && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value))
+            return;
+        ints.Remove(key);
+        floats[key] = value;
+        version++;
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (ints.Remove(key) | floats.Remove(key))
+            version++;
+    }
+
+    public void DeleteAll()
+    {
+        if (ints.Count == 0 && floats.Count == 0)
+            return;
+        ints.Clear();
+        floats.Clear();
+        version++;
+    }
+
+    /// <summary>Called by the runtime at the end of each frame: hands the frame's changes to the writer as one.</summary>
+    public void EndFrame()
+    {
+        if (writer is null)
+            return;
+        if (version != submittedVersion)
+        {
+            writer.Submit(Snapshot());
+            submittedVersion = version;
+        }
+
+        if (writer.Failing && WriteFailedMessage is null)
+        {
+            WriteFailedMessage = WriteFailedText;
+            WriteFailed?.Invoke(WriteFailedText);
+        }
+        else if (!writer.Failing)
+        {
+            WriteFailedMessage = null;
+        }
+    }
+
+    /// <summary>Writes everything now, on the calling thread; true when the disk (or memory alone) holds it all.</summary>
+    public bool Flush()
+    {
+        if (writer is null)
+            return true;
+        submittedVersion = version;
+        return writer.WriteNow(Snapshot());
+    }
+
+    /// <summary>At exit: the last changes are written before this returns and nothing is written after.</summary>
+    internal void Shutdown()
+    {
+        writer?.Close();
+        Flush();
+    }
+
+    PreferenceSnapshot Snapshot() => new(version, [.. ints], [.. floats]);
+}

@@ -1,15 +1,28 @@
+using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Ui;
+
 namespace Lowtide.Engine;
 
 /// <summary>The engine's subsystems and where in the frame each one runs.</summary>
 public sealed partial class Runtime
 {
+    public InputSystem Input { get; private set; }
+    public UiSystem Ui { get; private set; }
+
+    [MemberNotNull(nameof(Input), nameof(Ui))]
     void CreateSystems()
     {
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
     void FrameStart()
     {
+        Input.BeginFrame();
+        Ui.HandleInput();
+        Input.EndFrame();
     }
 
     /// <summary>After the components' physics step: the bodies move and contacts are told.</summary>
@@ -26,6 +39,7 @@ public sealed partial class Runtime
     /// <summary>After the late update and visibility: sound follows the listener, particles move.</summary>
     void AfterLateUpdate()
     {
+        Ui.BuildDrawList();
     }
 
     /// <summary>The end of the frame: what changed in the store goes to disk.</summary>

@@ -22,6 +22,9 @@ public abstract class Selectable : UiElement, IPointerHandler
     Key? heldKey;
     bool pressed;
 
+    // Kept from the press, so that a control destroyed while held still lets go of its virtual button.
+    InputSystem? pressInput;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The key that presses this control (from <see cref="KeyMap"/>), shown on it.</summary>
@@ -115,8 +118,9 @@ public abstract class Selectable : UiElement, IPointerHandler
             return;
         pressed = true;
         onPointerDown.Invoke();
+        pressInput = Runtime.Input;
         if (VirtualButton is { } name)
-            Runtime.Input.Press(name);
+            pressInput.Press(name);
     }
 
     void EndPress()
@@ -126,7 +130,7 @@ public abstract class Selectable : UiElement, IPointerHandler
         pressed = false;
         onPointerUp.Invoke();
         if (VirtualButton is { } name)
-            Runtime.Input.Release(name);
+            pressInput?.Release(name);
     }
 
     /// <summary>The key's label in the control's top right corner.</summary>

@@ -13,6 +13,9 @@ public sealed class TouchPad : UiElement, IPointerHandler
 
     int? finger;
 
+    // Kept from the press, so that a pad destroyed while held still lets go of its virtual button.
+    InputSystem? pressInput;
+
     public string ButtonName { get; set; } = CameraButton;
 
     /// <summary>The held finger's movement this frame, in window pixels (y down).</summary>
@@ -30,7 +33,8 @@ public sealed class TouchPad : UiElement, IPointerHandler
         if (finger is not null || !layout.Interactable)
             return;
         finger = pointer.FingerId;
-        Runtime.Input.Press(ButtonName);
+        pressInput = Runtime.Input;
+        pressInput.Press(ButtonName);
     }
 
     void IPointerHandler.PointerDrag(UiPointer pointer)
@@ -45,7 +49,7 @@ public sealed class TouchPad : UiElement, IPointerHandler
             return;
         Delta += pointer.Delta;
         finger = null;
-        Runtime.Input.Release(ButtonName);
+        pressInput?.Release(ButtonName);
     }
 
     internal void BeginFrame() => Delta = Vector2.Zero;

@@ -160,8 +160,10 @@ public sealed class ButtonTests
         Assert.Equal(["Talk", "Continue"], clicks);
     }
 
-    [Fact]
-    public void A_button_hidden_while_held_lets_go_without_a_click()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_hidden_or_destroyed_while_held_lets_go_without_a_click(bool destroy)
     {
         var clicks = new List<string>();
         var ups = 0;
@@ -169,19 +171,52 @@ public sealed class ButtonTests
         var rig = new UiRig(canvas =>
         {
             fire = UiRig.Button(canvas, "Fire", UiRig.Centred(80, 80), null, clicks);
+            fire.VirtualButton = "Fire";
             fire.onPointerUp.Add(() => ups++);
         });
 
         rig.Hold(Centre, pressedNow: true);
         Assert.True(fire!.IsPressed);
-        fire.Object.SetActive(false);
+        Assert.True(rig.Input.GetButton("Fire"));
+        if (destroy)
+            Component.Destroy(fire.Object);
+        else
+            fire.Object.SetActive(false);
         rig.Hold(Centre);
-        fire.Object.SetActive(true);
+        rig.Hold(Centre);
+        if (!destroy)
+            fire.Object.SetActive(true);
         rig.Release(Centre);
 
         Assert.False(fire.IsPressed);
+        Assert.False(rig.Input.GetButton("Fire"));
         Assert.Equal(1, ups);
         Assert.Empty(clicks);
+    }
+
+    [Theory]
+    [InlineData("normal", 0.5f)]
+    [InlineData("hover", 0.6f)]
+    [InlineData("pressed", 0.375f)]
+    [InlineData("disabled", 0.3f)]
+    public void A_button_shows_its_state_by_tinting_its_image(string state, float red)
+    {
+        Button? button = null;
+        var rig = new UiRig(canvas =>
+        {
+            button = UiRig.Button(canvas, "Map", UiRig.Centred(80, 80), null, []);
+            button.Object.Get<Image>()!.Colour = new(0.5f, 0.5f, 0.5f);
+            button.Interactable = state != "disabled";
+        });
+
+        if (state == "hover")
+            rig.Release(Centre);
+        else if (state == "pressed")
+            rig.Hold(Centre, pressedNow: true);
+        else
+            rig.Release(Vector2.Zero);
+        var shape = Assert.Single(rig.Runtime.Ui.DrawList.Shapes);
+        Assert.Equal(red, shape.Colour.R, 4);
     }
 
     [Fact]

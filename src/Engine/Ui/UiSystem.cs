@@ -83,6 +83,8 @@ public sealed partial class UiSystem
             else
                 element.Draw(DrawList);
         }
+
+        FlushImmediate();
     }
 
     void ApplyStateTints()

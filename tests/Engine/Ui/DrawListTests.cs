@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
@@ -119,4 +120,41 @@ public sealed class DrawListTests
     /// <summary>One element in a 100 x 50 box at the centre of a 1280 x 720 window.</summary>
     static UiRig Draw(UiElement element) =>
         new(canvas => UiRig.Child(canvas, "Element", UiRig.Centred(100, 50)).Add(element));
+
+    sealed class Minimap : Component
+    {
+        public required RenderTexture Picture { get; init; }
+        public int Restarts;
+
+        protected override void OnLateUpdate()
+        {
+            Runtime.Ui.DrawTexture(new PixelRect(1000, 20, 200, 200), Picture);
+            if (Runtime.Ui.DrawButton(new PixelRect(50, 100, 100, 50), "Restart"))
+                Restarts++;
+        }
+    }
+
+    [Fact]
+    public void Immediate_drawing_lasts_one_frame_over_the_canvases_and_its_button_clicks()
+    {
+        var picture = new RenderTexture("Minimap", 256, 256);
+        Minimap? minimap = null;
+        var rig = new UiRig(canvas =>
+        {
+            UiRig.Child(canvas, "Backdrop", UiRect.Fill()).Add(new Image { RaycastTarget = false });
+            minimap = new SceneObject("MinimapCam", canvas).Add(new Minimap { Picture = picture });
+        });
+
+        var list = rig.Runtime.Ui.DrawList;
+        Assert.Equal([UiCommandKind.Rect, UiCommandKind.Texture, UiCommandKind.Rect, UiCommandKind.Text], list.Commands.Select(c => c.Kind));
+        Assert.Same(picture, list.Shapes[1].Texture);
+
+        rig.Click(new Vector2(100, 125));
+        rig.Tick();
+        Assert.Equal(1, minimap!.Restarts);
+
+        minimap.Enabled = false;
+        rig.Tick();
+        Assert.Single(list.Commands);
+    }
 }

@@ -38,7 +38,7 @@ public readonly record struct UiShape(
 
 /// <summary>
 /// One laid-out line of text: <see cref="Position"/> is the top left of the line box and <see cref="Size"/> the
-/// font's pixel size; alignment and wrapping are already done with the installed text measurer.
+/// font's pixel size; alignment and wrapping are already done with the installed text measurer. Text is never turned.
 /// </summary>
 public readonly record struct UiTextRun(string Text, Vector2 Position, float Size, TextFace Face, Colour Colour, PixelRect Clip);
 

@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Input;
 using Lowtide.Engine.Services;
 using Lowtide.Engine.Storage;
+using Lowtide.Engine.Ui;
 
 namespace Lowtide.Engine;
 
@@ -9,17 +11,25 @@ public sealed partial class Runtime
 {
     public Preferences Preferences { get; private set; }
     public IDeviceInfo Device { get; private set; }
+    public InputSystem Input { get; private set; }
+    public UiSystem Ui { get; private set; }
 
     [MemberNotNull(nameof(Preferences), nameof(Device))]
+    [MemberNotNull(nameof(Input), nameof(Ui))]
     void CreateSystems()
     {
         Preferences = new Preferences(Options.DataDirectory, Log);
         Device = Options.Device ?? new LocalDevice(Options.DataDirectory);
+        Input = new InputSystem(this);
+        Ui = new UiSystem(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
     void FrameStart()
     {
+        Input.BeginFrame();
+        Ui.HandleInput();
+        Input.EndFrame();
     }
 
     /// <summary>After the components' physics step: the bodies move and contacts are told.</summary>
@@ -36,6 +46,7 @@ public sealed partial class Runtime
     /// <summary>After the late update and visibility: sound follows the listener, particles move.</summary>
     void AfterLateUpdate()
     {
+        Ui.BuildDrawList();
     }
 
     /// <summary>The end of the frame: what changed in the store goes to disk.</summary>

@@ -52,4 +52,13 @@ public sealed class RecordsTests
         world.Hub.UseResource("Rope", 5f);
         Assert.False(world.Store.HasKey("Rope"));
     }
+
+    [Theory]
+    [InlineData(1024, MemoryTier.Low)]
+    [InlineData(2048, MemoryTier.Low)]
+    [InlineData(2049, MemoryTier.Mid)]
+    [InlineData(3072, MemoryTier.Mid)]
+    [InlineData(3073, MemoryTier.High)]
+    public void Memory_tiers_include_their_upper_bound(int megabytes, MemoryTier tier) =>
+        Assert.Equal(tier, ConstantCloths.TierOf(megabytes));
 }

@@ -22,7 +22,7 @@ public sealed class HubStartTests
         }
     }
 
-    static void Returning(MemoryPreferences store) => store.SetInt(MissionKeys.Level1CompletedOnce, 1);
+    static void Returning(SavedGame store) => store.SetInt(MissionKeys.Level1CompletedOnce, 1);
 
     [Theory]
     [InlineData(null, null, 50f, OpenWorld.SceneLockPicks)]

@@ -6,7 +6,7 @@ namespace Lowtide.Game.Tests;
 
 public sealed class MissionRebuildTests
 {
-    static void Returning(MemoryPreferences store) => store.SetInt(MissionKeys.Level1CompletedOnce, 1);
+    static void Returning(SavedGame store) => store.SetInt(MissionKeys.Level1CompletedOnce, 1);
 
     [Fact]
     public void A_first_start_runs_mission_one_without_moving_the_player()

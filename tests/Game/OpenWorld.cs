@@ -23,7 +23,7 @@ sealed class OpenWorld
     public static readonly Vector3 PlayerStart = new(5f, 0f, 5f);
 
     public required Runtime Runtime { get; init; }
-    public required MemoryPreferences Store { get; init; }
+    public required SavedGame Store { get; init; }
     public required RecordedAnalytics Analytics { get; init; }
     GameManager? hub;
 
@@ -34,14 +34,14 @@ sealed class OpenWorld
     public FakeText CashText { get; } = new();
 
     /// <summary>Starts a runtime, lets the test fill the store and the statics, then loads the open world.</summary>
-    public static OpenWorld Start(Action<MemoryPreferences>? saved = null, Action<GameManager>? scene = null)
+    public static OpenWorld Start(Action<SavedGame>? saved = null, Action<GameManager>? scene = null)
     {
         var world = Create(saved);
         world.Load(scene);
         return world;
     }
 
-    public static OpenWorld Create(Action<MemoryPreferences>? saved = null)
+    public static OpenWorld Create(Action<SavedGame>? saved = null)
     {
         var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true, Log = new Log(NullLogger.Instance) });
         var analytics = new RecordedAnalytics();

@@ -11,43 +11,10 @@ public sealed partial class GameManager
     public void GameManagerInitialization()
     {
         var prefs = PreferenceStore.Of(Runtime);
-        const LevelManager.LevelType Main = LevelManager.LevelType.MainStory;
-        const LevelManager.LevelType Side = LevelManager.LevelType.SideMission;
-        for (var i = 0; i < mainStoryMissions.Length; i++)
-        {
-            var mission = mainStoryMissions[i];
-            if (i == 0)
-            {
-                // The first mission is unlocked on every start.
-                ShowMarker(mission);
-                prefs.SetInt(MissionKeys.Unlocked(Main, mission.LevelNo), 1);
-            }
+        RebuildStoryMissions();
+        RebuildSideMissions();
 
-            if (prefs.GetInt(MissionKeys.Completed(Main, mission.LevelNo)) == 1)
-            {
-                mission.levelStatus = LevelManager.LevelStatus.Completed;
-                SetMarkerZone(mission, false);
-                mission.Object.SetActive(false);
-            }
-            else if (prefs.GetInt(MissionKeys.Unlocked(Main, mission.LevelNo)) == 1)
-            {
-                ShowMarker(mission);
-            }
-        }
-
-        foreach (var mission in sideMissions)
-        {
-            if (prefs.GetInt(MissionKeys.Completed(Side, mission.LevelNo)) == 1)
-            {
-                mission.levelStatus = LevelManager.LevelStatus.Completed;
-                mission.Object.SetActive(false);
-            }
-            else if (prefs.GetInt(MissionKeys.Unlocked(Side, mission.LevelNo)) == 1)
-            {
-                ShowMarker(mission);
-            }
-        }
-
+        // Until mission 1 has been completed once, every start of the open world runs it.
         if (prefs.GetInt(MissionKeys.Level1CompletedOnce) == 0)
             currentActiveLevel = 1;
 
@@ -66,6 +33,52 @@ public sealed partial class GameManager
             SpawnPlayer(spawnState);
 
         Analytics.LevelProgression(MissionStartedStage, currentLEvelNoForAnalytic);
+    }
+
+    void RebuildStoryMissions()
+    {
+        var prefs = PreferenceStore.Of(Runtime);
+        const LevelManager.LevelType Story = LevelManager.LevelType.MainStory;
+        for (var i = 0; i < mainStoryMissions.Length; i++)
+        {
+            var mission = mainStoryMissions[i];
+            if (i == 0)
+            {
+                // The first mission is unlocked on every start.
+                ShowMarker(mission);
+                prefs.SetInt(MissionKeys.Unlocked(Story, mission.LevelNo), 1);
+            }
+
+            if (prefs.GetInt(MissionKeys.Completed(Story, mission.LevelNo)) == 1)
+            {
+                mission.levelStatus = LevelManager.LevelStatus.Completed;
+                SetMarkerZone(mission, false);
+                mission.Object.SetActive(false);
+            }
+            else if (prefs.GetInt(MissionKeys.Unlocked(Story, mission.LevelNo)) == 1)
+            {
+                ShowMarker(mission);
+            }
+        }
+    }
+
+    void RebuildSideMissions()
+    {
+        var prefs = PreferenceStore.Of(Runtime);
+        const LevelManager.LevelType Side = LevelManager.LevelType.SideMission;
+        foreach (var mission in sideMissions)
+        {
+            // A completed side mission is hidden; its zone stays as the scene set it.
+            if (prefs.GetInt(MissionKeys.Completed(Side, mission.LevelNo)) == 1)
+            {
+                mission.levelStatus = LevelManager.LevelStatus.Completed;
+                mission.Object.SetActive(false);
+            }
+            else if (prefs.GetInt(MissionKeys.Unlocked(Side, mission.LevelNo)) == 1)
+            {
+                ShowMarker(mission);
+            }
+        }
     }
 
     /// <summary>Shows or hides every mission marker but the running mission's.</summary>

@@ -19,7 +19,7 @@ public static class Analytics
 
     static Analytics() => StaticState.Register(static () => Service = new RecordedAnalytics());
 
-    /// <summary>Starts as an in-memory record; a new runtime puts a fresh one back.</summary>
+    /// <summary>Starts as an in-memory record, and a new runtime puts a fresh one back: a host sets its own after creating the runtime.</summary>
     public static IAnalytics Service { get; set; } = new RecordedAnalytics();
 
     /// <summary>How events name a mission: "Level" directly followed by its number.</summary>

@@ -44,7 +44,8 @@ public abstract partial class vThirdPersonMotor
     {
         var bottom = Transform.TransformPoint(capsule!.Centre) - (Vector3.UnitY * ((capsule.Height * 0.5f) - capsule.Radius));
         var reach = capsule.Radius + groundMaxDistance + 1f;
-        groundDistance = float.PositiveInfinity;
+        // Nothing below within reach reads as the reach itself, so the animator never sees an endless fall.
+        groundDistance = reach;
         var normal = Vector3.UnitY;
         if (Runtime.Physics.SphereCast(bottom, capsule.Radius * 0.9f, -Vector3.UnitY, out var hit, reach, groundLayer, QueryTriggers.Ignore))
         {

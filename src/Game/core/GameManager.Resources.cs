@@ -1,0 +1,42 @@
+namespace Lowtide.Game.Core;
+
+/// <summary>The player's resources: read back at start-up, paid from, and saved under their names after each change.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The entry of that exact name, or none.</summary>
+    public PlayerInventory? FindResource(string name) => playerInventory.Find(e => e.resourceName == name);
+
+    /// <summary>The amount owned; 0 when no entry has the name.</summary>
+    public float CheckResourceValue(string name) => FindResource(name)?.resourceValue ?? 0f;
+
+    /// <summary>Pays an amount. It never refuses and never goes below 0, so callers check what they can afford.</summary>
+    public void UseResource(string name, float value)
+    {
+        if (FindResource(name) is not { } entry)
+            return;
+        entry.resourceValue = MathF.Max(entry.resourceValue - value, 0f);
+        entry.ShowValue();
+        Save(entry);
+    }
+
+    void Save(PlayerInventory entry) => PreferenceStore.Of(Runtime).SetFloat(entry.resourceName, entry.resourceValue);
+
+    void RestoreSavedResources()
+    {
+        ReportDuplicateResources();
+        var prefs = PreferenceStore.Of(Runtime);
+        if (FindResource(ResourceType.Cash) is { } cash)
+            cash.resourceValue = prefs.GetFloat(ResourceType.Cash, ResourceType.StartingCash);
+
+        // Lock picks are bought with cash and saved like it, so they come back like it; a player who never
+        // had any keeps the scene's count.
+        if (FindResource(ResourceType.LockPicks) is { } picks)
+            picks.resourceValue = prefs.GetFloat(ResourceType.LockPicks, picks.resourceValue);
+    }
+
+    void ReportDuplicateResources()
+    {
+        foreach (var name in playerInventory.GroupBy(e => e.resourceName).Where(g => g.Count() > 1).Select(g => g.Key))
+            Runtime.Log.Error($"{Object.Path}: more than one inventory entry is named \"{name}\"; only the first is used.");
+    }
+}

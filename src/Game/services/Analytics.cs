@@ -1,0 +1,47 @@
+using System.Globalization;
+using Lowtide.Engine;
+
+namespace Lowtide.Game.Services;
+
+/// <summary>Where the game's analytics go: events with one named text parameter, and counted app events.</summary>
+public interface IAnalytics
+{
+    void Event(string name, string parameter, string value);
+
+    /// <summary>An app event that counts once, with its parameters, if any.</summary>
+    void AppEvent(string name, IReadOnlyDictionary<string, string>? parameters = null);
+}
+
+/// <summary>The analytics of the running game, and the events that more than one screen sends.</summary>
+public static class Analytics
+{
+    public const string LevelProgressionEvent = "LevelProgression";
+
+    static Analytics() => StaticState.Register(static () => Service = new RecordedAnalytics());
+
+    /// <summary>Starts as an in-memory record, and a new runtime puts a fresh one back: a host sets its own after creating the runtime.</summary>
+    public static IAnalytics Service { get; set; } = new RecordedAnalytics();
+
+    /// <summary>How events name a mission: "Level" directly followed by its number.</summary>
+    public static string LevelText(int missionNumber) => "Level" + missionNumber.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A mission reached a stage ("Started", "Completed", "Failed"), told to both event streams.</summary>
+    public static void LevelProgression(string stage, int missionNumber)
+    {
+        var level = LevelText(missionNumber);
+        Service.Event(LevelProgressionEvent, stage, level);
+        Service.AppEvent(LevelProgressionEvent + " " + stage, new Dictionary<string, string> { ["scene"] = level });
+    }
+}
+
+/// <summary>Keeps every event in memory in the order it was sent, for tests and for a build that sends nothing.</summary>
+public sealed class RecordedAnalytics : IAnalytics
+{
+    public List<(string Name, string Parameter, string Value)> Events { get; } = [];
+    public List<(string Name, IReadOnlyDictionary<string, string> Parameters)> AppEvents { get; } = [];
+
+    public void Event(string name, string parameter, string value) => Events.Add((name, parameter, value));
+
+    public void AppEvent(string name, IReadOnlyDictionary<string, string>? parameters = null) =>
+        AppEvents.Add((name, parameters ?? new Dictionary<string, string>()));
+}

@@ -4,6 +4,7 @@ using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Player;
 using Lowtide.Game.Services;
@@ -31,7 +32,7 @@ sealed class OpenWorld
     public PlayerScript Player => Hub.player!;
     public LevelManager Main(int number) => Hub.mainStoryMissions[number - 1];
     public LevelManager Side => Hub.sideMissions[0];
-    public FakeText CashText { get; } = new();
+    public Text CashText { get; } = new();
 
     /// <summary>Starts a runtime, lets the test fill the store and the statics, then loads the open world.</summary>
     public static OpenWorld Start(Action<SavedGame>? saved = null, Action<GameManager>? scene = null)
@@ -46,7 +47,7 @@ sealed class OpenWorld
         var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true, Log = new Log(NullLogger.Instance) });
         var analytics = new RecordedAnalytics();
         Services.Analytics.Service = analytics;
-        var world = new OpenWorld { Runtime = runtime, Store = PreferenceStore.Of(runtime), Analytics = analytics };
+        var world = new OpenWorld { Runtime = runtime, Store = runtime.Preferences, Analytics = analytics };
         saved?.Invoke(world.Store);
         return world;
     }
@@ -135,8 +136,3 @@ sealed class Marker : Component
 {
 }
 
-sealed class FakeText : ITextElement
-{
-    public string Value { get; set; } = "";
-    public float FontSize { get; set; } = 24f;
-}

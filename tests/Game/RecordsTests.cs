@@ -1,3 +1,4 @@
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using static Lowtide.Game.Core.GameManager;
 using static Lowtide.Game.Core.LevelManager;
@@ -30,7 +31,7 @@ public sealed class RecordsTests
     [InlineData("", 16777216f, "", "16777216")]
     public void A_resource_shows_prefix_value_in_its_shortest_form_and_suffix(string prefix, float value, string suffix, string shown)
     {
-        var text = new FakeText();
+        var text = new Text();
         var entry = new PlayerInventory
         {
             resourceValue = value,

@@ -1,3 +1,4 @@
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Ui;
 
 namespace Lowtide.Game.Core;
@@ -27,7 +28,7 @@ public sealed partial class GameManager
 
         public sealed class PI_UIElements
         {
-            public ITextElement? resourceUI;
+            public Text? resourceUI;
             public string resourceUITextPrefix = "";
             public string resourceUITextSuffix = "";
 

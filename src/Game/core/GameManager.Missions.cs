@@ -10,7 +10,7 @@ public sealed partial class GameManager
     /// <summary>Runs once, from start-up: marks, shows and hides the missions, takes up the running one, places the player.</summary>
     public void GameManagerInitialization()
     {
-        var prefs = PreferenceStore.Of(Runtime);
+        var prefs = Runtime.Preferences;
         RebuildStoryMissions();
         RebuildSideMissions();
 
@@ -37,7 +37,7 @@ public sealed partial class GameManager
 
     void RebuildStoryMissions()
     {
-        var prefs = PreferenceStore.Of(Runtime);
+        var prefs = Runtime.Preferences;
         const LevelManager.LevelType Story = LevelManager.LevelType.MainStory;
         for (var i = 0; i < mainStoryMissions.Length; i++)
         {
@@ -64,7 +64,7 @@ public sealed partial class GameManager
 
     void RebuildSideMissions()
     {
-        var prefs = PreferenceStore.Of(Runtime);
+        var prefs = Runtime.Preferences;
         const LevelManager.LevelType Side = LevelManager.LevelType.SideMission;
         foreach (var mission in sideMissions)
         {
@@ -102,7 +102,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>From now on start-up no longer forces the first mission. Bound to the first mission's completion.</summary>
-    public void FirstLevelCompleted() => PreferenceStore.Of(Runtime).SetInt(MissionKeys.Level1CompletedOnce, 1);
+    public void FirstLevelCompleted() => Runtime.Preferences.SetInt(MissionKeys.Level1CompletedOnce, 1);
 
     /// <summary>Mission <see cref="currentActiveLevel"/>, or none in free roam or when the list has no such mission.</summary>
     LevelManager? RunningMission()

@@ -19,12 +19,12 @@ public sealed partial class GameManager
         Save(entry);
     }
 
-    void Save(PlayerInventory entry) => PreferenceStore.Of(Runtime).SetFloat(entry.resourceName, entry.resourceValue);
+    void Save(PlayerInventory entry) => Runtime.Preferences.SetFloat(entry.resourceName, entry.resourceValue);
 
     void RestoreSavedResources()
     {
         ReportDuplicateResources();
-        var prefs = PreferenceStore.Of(Runtime);
+        var prefs = Runtime.Preferences;
         if (FindResource(ResourceType.Cash) is { } cash)
             cash.resourceValue = prefs.GetFloat(ResourceType.Cash, ResourceType.StartingCash);
 

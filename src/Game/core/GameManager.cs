@@ -71,7 +71,7 @@ public sealed partial class GameManager : Component
         Instance = this;
         RestoreSavedResources();
         GameManagerInitialization();
-        AA = PreferenceStore.Of(Runtime).GetInt(AntialiasingKey);
+        AA = Runtime.Preferences.GetInt(AntialiasingKey);
         SetGraphics();
         Runtime.Screen.NeverSleep = true;
     }

@@ -1,6 +1,7 @@
 using Lowtide.Engine;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Ui;
 
 namespace Lowtide.Game.Core;
@@ -52,7 +53,7 @@ public sealed class LevelManager : Component
 
     /// <summary>Writes whether the mission is unlocked under its type's key.</summary>
     public void SetMissionState(bool unlocked) =>
-        PreferenceStore.Of(Runtime).SetInt(MissionKeys.Unlocked(levelType, LevelNo), unlocked ? 1 : 0);
+        Runtime.Preferences.SetInt(MissionKeys.Unlocked(levelType, LevelNo), unlocked ? 1 : 0);
 
     /// <summary>One objective of the mission, advanced by gains and counts of the same name.</summary>
     public sealed class LevelObjectives
@@ -72,7 +73,7 @@ public sealed class LevelManager : Component
         public sealed class PI_UIElements
         {
             public SceneObject? resourceUI;
-            public ITextElement? resourceUIText;
+            public Text? resourceUIText;
             public string resourceUITextPrefix = "";
             public string resourceUITextSuffix = "";
         }

@@ -1,10 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Audio;
+
 namespace Lowtide.Engine;
 
 /// <summary>The engine's subsystems and where in the frame each one runs.</summary>
 public sealed partial class Runtime
 {
+    public AudioMixer Audio { get; private set; }
+
+    [MemberNotNull(nameof(Audio))]
     void CreateSystems()
     {
+        Audio = new AudioMixer();
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>

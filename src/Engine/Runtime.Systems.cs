@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Lowtide.Engine.Audio;
+using Lowtide.Engine.Graphics.Particles;
 
 namespace Lowtide.Engine;
 
@@ -7,11 +8,14 @@ namespace Lowtide.Engine;
 public sealed partial class Runtime
 {
     public AudioMixer Audio { get; private set; }
+    public ParticleWorld Particles { get; private set; }
 
     [MemberNotNull(nameof(Audio))]
+    [MemberNotNull(nameof(Particles))]
     void CreateSystems()
     {
         Audio = new AudioMixer();
+        Particles = new ParticleWorld();
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -33,6 +37,7 @@ public sealed partial class Runtime
     /// <summary>After the late update and visibility: sound follows the listener, particles move.</summary>
     void AfterLateUpdate()
     {
+        Particles.Simulate(Clock.DeltaTime);
     }
 
     /// <summary>The end of the frame: what changed in the store goes to disk.</summary>

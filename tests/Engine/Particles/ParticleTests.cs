@@ -176,7 +176,7 @@ public sealed class ParticleTests
         Run(runtime, 0.5f);
         var half = system.Particles[0];
         Assert.Equal(1f, half.Size, 3);
-        Assert.Equal((1f, 0f, 0f, 1f), (half.Colour.R, MathF.Round(half.Colour.G, 3), MathF.Round(half.Colour.B, 3), half.Colour.A));
+        Assert.Equal(new Vector4(1f, 0f, 0f, 1f), Vector4.Round(half.Colour.ToVector4() * 1000f) / 1000f);
         Run(runtime, 0.3f);
         Assert.Equal(0.4f, system.Particles[0].Size, 3);
         Assert.Equal(0.4f, system.Particles[0].Colour.A, 3);

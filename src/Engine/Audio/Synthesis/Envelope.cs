@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Lowtide.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -10,6 +11,7 @@ public readonly record struct Adsr(float Attack, float Decay, float Sustain, flo
     public float Length(float held) => held + Release;
 
     /// <summary>The level <paramref name="t"/> seconds into a note whose key is held for <paramref name="held"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Level(float t, float held)
     {
         if (t < 0f)
@@ -21,6 +23,7 @@ public readonly record struct Adsr(float Attack, float Decay, float Sustain, flo
         return Release <= 0f || since >= Release ? 0f : from * Curve(1f - (since / Release));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float Holding(float t)
     {
         if (t < Attack)
@@ -41,6 +44,7 @@ public static class Envelope
     static readonly float Ln2 = MathF.Log(2f);
 
     /// <summary>A quick rise, then a fall that halves every <paramref name="halfLife"/> seconds.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Strike(float t, float attack, float halfLife)
     {
         if (t < 0f)
@@ -49,6 +53,12 @@ public static class Envelope
             return t / attack;
         return MathF.Exp(-(t - attack) * Ln2 / halfLife);
     }
+
+    /// <summary>
+    /// What to multiply a level by each sample for it to halve every <paramref name="halfLife"/> seconds: the same
+    /// fall as <see cref="Strike"/>, for long notes where one multiplication beats an exponential per sample.
+    /// </summary>
+    public static float FallPerSample(float halfLife) => MathF.Exp(-Ln2 / (halfLife * AudioClip.SampleRate));
 
     /// <summary>A gentle fade in and out over a stretch, for loops and beds that must not click at their edges.</summary>
     public static float Edges(float t, float length, float fade)

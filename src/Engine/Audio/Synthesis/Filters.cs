@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Lowtide.Engine.Audio.Synthesis;
 
 /// <summary>The gentlest filter: one pole, 6 dB an octave. Cheap enough to smooth anything, sample by sample.</summary>
@@ -14,6 +15,7 @@ public struct OnePole
     /// <summary>Moves the cutoff without losing the filter's state, for sweeps.</summary>
     public void SetCutoff(float hz) => coefficient = Coefficient(hz);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         low += coefficient * (x - low);
@@ -46,6 +48,7 @@ public struct Biquad
     public Biquad(BiquadKind kind, float hz, float q = 0.707f, float gainDb = 0f) => Set(kind, hz, q, gainDb);
 
     /// <summary>New settings, keeping the filter's state so that a sweep stays smooth.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Set(BiquadKind kind, float hz, float q = 0.707f, float gainDb = 0f)
     {
         var w = MathF.Tau * Math.Clamp(hz, 5f, AudioClip.SampleRate * 0.49f) / AudioClip.SampleRate;
@@ -76,6 +79,7 @@ public struct Biquad
         (b0, b1, b2, a1, a2) = (n0 / d0, n1 / d0, n2 / d0, d1 / d0, d2 / d0);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var y = (b0 * x) + (b1 * x1) + (b2 * x2) - (a1 * y1) - (a2 * y2);
@@ -89,15 +93,18 @@ public struct Biquad
 public sealed class Echo(float seconds, float feedback, float damping = 3000f)
 {
     readonly float[] line = new float[Math.Max(1, (int)(seconds * AudioClip.SampleRate))];
+    readonly float feedback = Math.Clamp(feedback, 0f, 0.95f);
     int index;
     OnePole tone = OnePole.LowPass(damping);
 
     /// <summary>The echoes alone for this input sample; add them to the dry sound at the level wanted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float x)
     {
         var back = line[index];
-        line[index] = x + tone.Process(back * Math.Clamp(feedback, 0f, 0.95f));
-        index = (index + 1) % line.Length;
+        line[index] = x + tone.Process(back * feedback);
+        if (++index == line.Length)
+            index = 0;
         return back;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Lowtide.Engine.Audio.Synthesis;
 
@@ -28,6 +29,7 @@ public struct Noise(NoiseColour colour, uint seed = 1)
     public NoiseColour Colour { get; } = colour;
 
     /// <summary>The next sample, roughly within -1 to 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next() => Colour switch
     {
         NoiseColour.Pink => NextPink(),
@@ -35,6 +37,7 @@ public struct Noise(NoiseColour colour, uint seed = 1)
         _ => White(),
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float White()
     {
         state ^= state << 13;
@@ -47,6 +50,7 @@ public struct Noise(NoiseColour colour, uint seed = 1)
     /// Rows of held random values, each refreshed half as often as the one before, summed with fresh white noise:
     /// every octave gets about the same energy.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float NextPink()
     {
         pinkRows ??= new float[PinkRows];
@@ -63,6 +67,7 @@ public struct Noise(NoiseColour colour, uint seed = 1)
     }
 
     /// <summary>White noise summed up, with a slow leak back to zero so it wanders without drifting away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float NextBrown()
     {
         brown = (brown + (White() * 0.02f)) * 0.998f;

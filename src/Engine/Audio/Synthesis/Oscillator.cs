@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Lowtide.Engine.Audio.Synthesis;
 
 public enum Waveform
@@ -18,6 +19,8 @@ public enum Waveform
 /// <summary>
 /// A tone generator that keeps its phase from sample to sample, so that its frequency can glide without clicks.
 /// Saw and square are band-limited at their jumps, which keeps high notes free of whistling alias tones.
+/// Like every per-sample step of the toolkit it is compiled fully optimised from its first call: sounds are made
+/// at start-up, before the runtime would get round to optimising them.
 /// </summary>
 public struct Oscillator(Waveform shape, float phase = 0f)
 {
@@ -29,6 +32,7 @@ public struct Oscillator(Waveform shape, float phase = 0f)
     public float PulseWidth { get; set; } = 0.5f;
 
     /// <summary>The next sample at this frequency; the phase shift (in cycles) lets one oscillator modulate another.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next(float hz, float phaseShift = 0f)
     {
         var step = Math.Clamp(hz / AudioClip.SampleRate, 0f, 0.5f);
@@ -46,6 +50,7 @@ public struct Oscillator(Waveform shape, float phase = 0f)
         return value;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     float SquareAt(float p, float step)
     {
         var width = Math.Clamp(PulseWidth, 0.01f, 0.99f);
@@ -55,6 +60,7 @@ public struct Oscillator(Waveform shape, float phase = 0f)
     }
 
     /// <summary>A small polynomial correction around each jump of a sharp waveform, rounding it off over one sample.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static float Blep(float t, float dt)
     {
         if (dt <= 0f)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Lowtide.Engine.Audio.Synthesis;
 
 /// <summary>Working on whole buffers of samples: laying sounds into a mix, measuring and levelling them.</summary>
@@ -13,15 +14,33 @@ public static class Signal
     /// </summary>
     public static void Add(Span<float> into, ReadOnlySpan<float> sound, int at, float gain = 1f, bool wrap = false)
     {
-        for (var i = 0; i < sound.Length; i++)
+        if (into.IsEmpty)
+            return;
+        if (!wrap)
         {
-            var j = at + i;
-            if (wrap)
-                j = ((j % into.Length) + into.Length) % into.Length;
-            else if (j < 0 || j >= into.Length)
-                continue;
-            into[j] += sound[i] * gain;
+            var skip = Math.Max(0, -at);
+            var start = Math.Max(0, at);
+            if (skip < sound.Length && start < into.Length)
+                AddScaled(into[start..], sound[skip..], gain);
+            return;
         }
+
+        at = ((at % into.Length) + into.Length) % into.Length;
+        while (!sound.IsEmpty)
+        {
+            var n = Math.Min(sound.Length, into.Length - at);
+            AddScaled(into.Slice(at, n), sound[..n], gain);
+            sound = sound[n..];
+            at = 0;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void AddScaled(Span<float> into, ReadOnlySpan<float> sound, float gain)
+    {
+        var n = Math.Min(into.Length, sound.Length);
+        for (var i = 0; i < n; i++)
+            into[i] += sound[i] * gain;
     }
 
     public static float Peak(ReadOnlySpan<float> sound)
@@ -58,11 +77,20 @@ public static class Signal
     }
 
     /// <summary>Rounds off hard peaks smoothly: quiet samples pass nearly unchanged, loud ones bend under 1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Saturate(Span<float> sound, float drive = 1f)
     {
-        var norm = MathF.Tanh(drive);
+        var norm = 1f / SoftClip(drive);
         for (var i = 0; i < sound.Length; i++)
-            sound[i] = MathF.Tanh(sound[i] * drive) / norm;
+            sound[i] = SoftClip(sound[i] * drive) * norm;
+    }
+
+    /// <summary>The hyperbolic tangent, worked out through one exponential, which is several times quicker here.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static float SoftClip(float x)
+    {
+        var x2 = Math.Clamp(2f * x, -40f, 40f);
+        return 1f - (2f / (MathF.Exp(x2) + 1f));
     }
 
     /// <summary>Short fades at both ends so a one-shot never starts or stops with a click.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 namespace Lowtide.Engine.Audio.Synthesis;
 
 /// <summary>
@@ -6,6 +7,7 @@ namespace Lowtide.Engine.Audio.Synthesis;
 /// </summary>
 public readonly record struct Sweep(float From, float To, float Seconds, bool Exponential = true)
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float t)
     {
         if (Seconds <= 0f || t >= Seconds)

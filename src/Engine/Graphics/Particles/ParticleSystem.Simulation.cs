@@ -18,6 +18,9 @@ public sealed partial class ParticleSystem
     float cycleTime;
     double owedParticles;
     Bounds? bounds;
+    RandomSource? random;
+
+    RandomSource Dice => random ??= new RandomSource(Runtime.Random.Range(0, int.MaxValue));
 
     internal void Simulate(float deltaTime)
     {
@@ -106,7 +109,7 @@ public sealed partial class ParticleSystem
             return;
         if (count == particles.Length)
             Array.Resize(ref particles, Math.Min(MaxParticles, Math.Max(16, count * 2)));
-        var random = Runtime.Random;
+        var random = Dice;
         var (position, direction) = Shape.Sample(random);
         var velocity = direction * StartSpeed.Pick(random);
         if (SimulationSpace == ParticleSpace.World)

@@ -99,6 +99,12 @@ public sealed partial class ParticleSystem : Renderer
         RefreshView();
     }
 
+    /// <summary>
+    /// Each system draws its own stream from the game's seeded source once, so a spray of sparks replays alike
+    /// with the same seed and does not shift every later roll of the dice in the game.
+    /// </summary>
+    protected internal override void OnCreate() => _ = Dice;
+
     protected internal override void OnEnable()
     {
         base.OnEnable();

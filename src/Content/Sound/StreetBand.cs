@@ -4,7 +4,7 @@ using Lowtide.Engine.Audio.Synthesis;
 namespace Lowtide.Content.Sound;
 
 /// <summary>
-/// A short street-band loop for the harbour town: an unhurried swing with brushed drums, a plucked bass, soft keys
+/// A short street-band loop for the harbour town: an unhurried swing on soft drums, a plucked bass, soft keys
 /// over a pad, and an accordion tune. Everything that rings past the last bar comes round into the first, so the
 /// loop has no seam.
 /// </summary>

@@ -17,6 +17,7 @@ public sealed class AudioMixer
     readonly Limiter limiter = new();
     float masterVolume = 1f;
     float appliedMaster = 1f;
+    int voiceLimit = DefaultVoiceLimit;
 
     /// <summary>The global listener volume, 0 for silence; every sound is scaled by it.</summary>
     public float MasterVolume
@@ -29,7 +30,11 @@ public sealed class AudioMixer
     public bool Paused { get; set; }
 
     /// <summary>At most this many voices are heard at once; the rest go on unheard, by priority and loudness.</summary>
-    public int VoiceLimit { get; set; } = DefaultVoiceLimit;
+    public int VoiceLimit
+    {
+        get => voiceLimit;
+        set => voiceLimit = Math.Max(0, value);
+    }
 
     /// <summary>The ears of the scene: the listener switched on last that is still on.</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
@@ -77,6 +82,7 @@ public sealed class AudioMixer
     /// <summary>Loudness of each voice from its source and the listener now, then which ones the limit keeps.</summary>
     void Refresh()
     {
+        voices.RemoveAll(static v => v.Finished);
         var listener = Listener;
         ranked.Clear();
         foreach (var voice in voices)
@@ -97,7 +103,7 @@ public sealed class AudioMixer
         ranked.Sort(static (a, b) => a.Source.Priority != b.Source.Priority
             ? b.Source.Priority.CompareTo(a.Source.Priority)
             : b.Loudness.CompareTo(a.Loudness));
-        for (var i = 0; i < ranked.Count && i < VoiceLimit; i++)
+        for (var i = 0; i < ranked.Count && i < voiceLimit; i++)
             ranked[i].Audible = true;
     }
 

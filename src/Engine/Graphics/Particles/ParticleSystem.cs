@@ -13,6 +13,9 @@ public sealed partial class ParticleSystem : Renderer
 
     float duration = 5f;
 
+    /// <summary>Particles are small and see-through; their shadows would only flicker.</summary>
+    public ParticleSystem() => CastsShadows = false;
+
     /// <summary>Seconds of one emission cycle; bursts repeat each cycle when the system loops.</summary>
     public float Duration
     {

@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Audio;
+using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Services;
 using Lowtide.Engine.Storage;
@@ -13,15 +15,21 @@ public sealed partial class Runtime
     public IDeviceInfo Device { get; private set; }
     public InputSystem Input { get; private set; }
     public UiSystem Ui { get; private set; }
+    public AudioMixer Audio { get; private set; }
+    public ParticleWorld Particles { get; private set; }
 
     [MemberNotNull(nameof(Preferences), nameof(Device))]
     [MemberNotNull(nameof(Input), nameof(Ui))]
+    [MemberNotNull(nameof(Audio))]
+    [MemberNotNull(nameof(Particles))]
     void CreateSystems()
     {
         Preferences = new Preferences(Options.DataDirectory, Log);
         Device = Options.Device ?? new LocalDevice(Options.DataDirectory);
         Input = new InputSystem(this);
         Ui = new UiSystem(this);
+        Audio = new AudioMixer();
+        Particles = new ParticleWorld();
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -47,6 +55,7 @@ public sealed partial class Runtime
     void AfterLateUpdate()
     {
         Ui.BuildDrawList();
+        Particles.Simulate(Clock.DeltaTime);
     }
 
     /// <summary>The end of the frame: what changed in the store goes to disk.</summary>

@@ -1,0 +1,34 @@
+using Lowtide.Engine.Audio;
+
+namespace Lowtide.Content.Sound;
+
+/// <summary>
+/// The game's sounds, every one made in code. Each is built the first time it is asked for and kept for the rest of
+/// the run, whichever runtime asks; <see cref="Prepare"/> builds them all at once on the machine's spare cores.
+/// </summary>
+public static class Sounds
+{
+    static readonly Lazy<AudioClip[]> footsteps = new(StoneSteps.Build);
+    static readonly Lazy<AudioClip> cityAmbience = new(HarbourAmbience.Build);
+    static readonly Lazy<AudioClip> uiClick = new(InterfaceClick.Build);
+    static readonly Lazy<AudioClip> streetMusic = new(StreetBand.Build);
+
+    /// <summary>Soft steps on stone, a few takes so that a walk does not tick like a clock; pick one per step.</summary>
+    public static IReadOnlyList<AudioClip> Footsteps => footsteps.Value;
+
+    /// <summary>A loop of the city heard from its streets: traffic hum, wind, gulls over the harbour.</summary>
+    public static AudioClip CityAmbience => cityAmbience.Value;
+
+    /// <summary>A short, dry tick for buttons.</summary>
+    public static AudioClip UiClick => uiClick.Value;
+
+    /// <summary>A loop of street music, about half a minute: drums, bass, keys and an accordion tune.</summary>
+    public static AudioClip StreetMusic => streetMusic.Value;
+
+    /// <summary>Builds every sound now, side by side, so that none is made in the middle of play.</summary>
+    public static void Prepare() => Parallel.Invoke(
+        () => _ = StreetMusic,
+        () => _ = CityAmbience,
+        () => _ = Footsteps,
+        () => _ = UiClick);
+}

@@ -1,10 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Physics;
+
 namespace Lowtide.Engine;
 
 /// <summary>The engine's subsystems and where in the frame each one runs.</summary>
 public sealed partial class Runtime
 {
+    public PhysicsWorld Physics { get; private set; }
+
+    [MemberNotNull(nameof(Physics))]
     void CreateSystems()
     {
+        Physics = new PhysicsWorld(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -15,7 +22,7 @@ public sealed partial class Runtime
     /// <summary>After the components' physics step: the bodies move and contacts are told.</summary>
     void StepSystems(float step)
     {
-        _ = step;
+        Physics.Step(step);
     }
 
     /// <summary>After the frame update and routines: characters are posed.</summary>

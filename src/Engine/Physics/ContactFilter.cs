@@ -15,13 +15,13 @@ internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter, I
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is RigidBodyShape a && proxyB is RigidBodyShape b
-        && physics.ColliderOf(a) is { } first && physics.ColliderOf(b) is { } second
+        && PhysicsWorld.ColliderOf(a) is { } first && PhysicsWorld.ColliderOf(b) is { } second
         && physics.LayersMeet(first, second);
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
         ref JVector normal, ref float penetration)
     {
-        if (physics.ColliderOf(shapeA) is not { } a || physics.ColliderOf(shapeB) is not { } b)
+        if (PhysicsWorld.ColliderOf(shapeA) is not { } a || PhysicsWorld.ColliderOf(shapeB) is not { } b)
             return false;
         if (!a.IsTrigger && !b.IsTrigger)
             return true;

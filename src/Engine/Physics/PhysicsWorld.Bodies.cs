@@ -143,6 +143,7 @@ public sealed partial class PhysicsWorld
             if (!JitterMath.NearlyEqual(position, Vector3.Zero) || !JitterMath.NearlyEqual(rotation, Quaternion.Identity))
                 shape = new TransformedShape(shape, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            c.Shape = shape;
             host.UpdateMass();
         }
 

@@ -44,7 +44,9 @@ public sealed partial class PhysicsWorld
     {
         foreach (ref var data in world.RawData.Contacts)
         {
-            if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+            // A contact the solver used this step counts, even one that broke as the bodies moved apart within it.
+            var touching = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
+            if (touching == 0)
                 continue;
             if (!byShape.TryGetValue(data.Key.Key1, out var a) || !byShape.TryGetValue(data.Key.Key2, out var b))
                 continue;
@@ -54,10 +56,10 @@ public sealed partial class PhysicsWorld
             var point = Vector3.Zero;
             var normal = Vector3.Zero;
             var count = 0;
-            if ((data.UsageMask & ContactData.MaskContact0) != 0) Add(ref data.Contact0);
-            if ((data.UsageMask & ContactData.MaskContact1) != 0) Add(ref data.Contact1);
-            if ((data.UsageMask & ContactData.MaskContact2) != 0) Add(ref data.Contact2);
-            if ((data.UsageMask & ContactData.MaskContact3) != 0) Add(ref data.Contact3);
+            if ((touching & ContactData.MaskContact0) != 0) Add(ref data.Contact0);
+            if ((touching & ContactData.MaskContact1) != 0) Add(ref data.Contact1);
+            if ((touching & ContactData.MaskContact2) != 0) Add(ref data.Contact2);
+            if ((touching & ContactData.MaskContact3) != 0) Add(ref data.Contact3);
             // The solver's normal pushes its second body away from the first, which carries the first shape.
             Note(a, b, trigger: false, point / count, -Vector3.Normalize(normal));
 

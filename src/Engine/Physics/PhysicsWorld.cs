@@ -10,8 +10,8 @@ namespace Lowtide.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    /// <summary>Solver passes per step; two keep stacks and wheels steady at 50 steps a second.</summary>
-    const int Substeps = 2;
+    /// <summary>One solver pass per step: a swept body's predicted contact then closes its whole gap in the step it is found.</summary>
+    const int Substeps = 1;
 
     readonly Runtime runtime;
     readonly World world;
@@ -28,6 +28,8 @@ public sealed partial class PhysicsWorld
         {
             SolveMode = SolveMode.Deterministic,
             SubstepCount = Substeps,
+            // A swept body may close the whole predicted gap, so that a shot meets the wall in the step it reaches it.
+            CcdRelaxationFactor = 1f,
             Gravity = new Vector3(0f, -9.81f, 0f).ToJitter(),
         };
         filter = new ContactFilter(this);
@@ -73,7 +75,13 @@ public sealed partial class PhysicsWorld
 
     internal bool LayersMeet(Collider a, Collider b) => (collidesWith[a.Object.Layer & 31] & (1u << (b.Object.Layer & 31))) != 0;
 
-    internal Collider? ColliderOf(RigidBodyShape shape) => byShape.GetValueOrDefault(shape.ShapeId);
+    /// <summary>The collider behind a solver shape; asked for every pair in every step, so it avoids a look-up where it can.</summary>
+    internal static Collider? ColliderOf(RigidBodyShape shape) => shape.RigidBody?.Tag switch
+    {
+        Collider own => own,
+        Rigidbody rb => rb.ColliderOf(shape),
+        _ => null,
+    };
 
     /// <summary>One physics step, after the components' own step callbacks.</summary>
     internal void Step(float step)

@@ -9,7 +9,7 @@ namespace Lowtide.Engine.Physics;
 public sealed partial class Rigidbody
 {
     /// <summary>A body that covers more than this share of its thinnest side in one step is swept, so that it cannot pass through.</summary>
-    const float SweepShare = 0.25f;
+    const float SweepShare = 0.5f;
 
     Vector3 pendingVelocity;
     Vector3 pendingAngularImpulse;
@@ -35,6 +35,14 @@ public sealed partial class Rigidbody
     internal readonly Action onMoved;
 
     public Rigidbody() => onMoved = () => World?.BodyMoved(this);
+
+    internal Collider? ColliderOf(Jitter2.Collision.Shapes.RigidBodyShape shape)
+    {
+        foreach (var c in Colliders)
+            if (c.Shape == shape)
+                return c;
+        return null;
+    }
 
     bool IsInterpolating => Interpolate && Body is not null && !MovePending;
 

@@ -236,6 +236,18 @@ public sealed partial class PhysicsWorld
         var (position, rotation) = Placement(c, host);
         if (JitterMath.NearlyEqual(position, c.PlacedPosition) && JitterMath.NearlyEqual(rotation, c.PlacedRotation))
             return;
+        c.PlacedPosition = position;
+        c.PlacedRotation = rotation;
+        if (c.Shape is TransformedShape onBody)
+        {
+            // A part moving on its body, such as a hit box on a swinging arm, is shifted in place rather than rebuilt.
+            onBody.Translation = position.ToJitter();
+            onBody.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
+            if (!c.IsTrigger)
+                host?.UpdateMass();
+            return;
+        }
+
         if (c.StaticBody is not { } own)
         {
             Reshape(c);
@@ -244,8 +256,6 @@ public sealed partial class PhysicsWorld
 
         own.Position = position.ToJitter();
         own.Orientation = rotation.ToJitter();
-        c.PlacedPosition = position;
-        c.PlacedRotation = rotation;
         WakeTouching(c);
         if (c.Shape is { } shape)
             WakeAround(shape);

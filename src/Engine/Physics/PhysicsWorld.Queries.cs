@@ -8,12 +8,13 @@ namespace Lowtide.Engine.Physics;
 
 /// <summary>
 /// Casts and overlap tests against everything in the world, triggers included unless asked otherwise. A cast passes
-/// over a collider it starts inside, so that a shot from within a body does not stop at its own skin.
+/// over a collider it starts inside, so that a shot from within a body does not stop at its own skin. Without a mask a
+/// cast skips the "Ignore Raycast" layer and an overlap test sees every layer.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
     /// <summary>What a cast sees when no mask is given: every layer but the one set aside for it.</summary>
-    public static readonly LayerMask DefaultMask = LayerMask.Everything.Without(Layers.IgnoreRaycast);
+    public static readonly LayerMask DefaultCastMask = LayerMask.Everything.Without(Layers.IgnoreRaycast);
 
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly DynamicTree.RayCastFilterPre acceptProxy;
@@ -133,7 +134,7 @@ public sealed partial class PhysicsWorld
     {
         var found = new List<Collider>();
         var direction = Vector3.UnitY;
-        if (!BeginQuery(ref direction, mask, triggers))
+        if (!BeginQuery(ref direction, mask ?? LayerMask.Everything, triggers))
             return found;
         candidates.Clear();
         var box = new JBoundingBox((centre - reach).ToJitter(), (centre + reach).ToJitter());
@@ -156,7 +157,7 @@ public sealed partial class PhysicsWorld
     bool BeginQuery(ref Vector3 direction, LayerMask? mask, QueryTriggers triggers)
     {
         SyncTransforms();
-        queryMask = mask ?? DefaultMask;
+        queryMask = mask ?? DefaultCastMask;
         queryTriggers = triggers;
         var length = direction.Length();
         if (!(length > 1e-12f) || !float.IsFinite(length))

@@ -86,4 +86,40 @@ public sealed class CastTests
         Assert.Equal(expected != "", physics.CheckSphere(new Vector3(x, 0f, 0f), radius, null, triggers));
         Assert.Equal(expected != "", physics.CheckCapsule(new Vector3(x, -0.5f, 0f), new Vector3(x, 0.5f, 0f), radius, null, triggers));
     }
+
+    [Theory]
+    [InlineData("box", 2f, 2f)]
+    [InlineData("sphere", 1.5f, 1.5f)]
+    [InlineData("capsule", 1.5f, 0.5f)]
+    public void A_colliders_solid_shape_bounds_and_closest_point_agree(string kind, float side, float top)
+    {
+        Collider? collider = null;
+        var runtime = Start(s =>
+        {
+            var o = s.Create("Thing");
+            switch (kind)
+            {
+                case "box":
+                    o.Transform.LocalScale = new Vector3(2f);
+                    collider = o.Add(new BoxCollider { Size = new Vector3(2f, 2f, 2f), Centre = Vector3.Zero });
+                    break;
+                case "sphere":
+                    o.Transform.LocalScale = new Vector3(1f, 3f, 1f);
+                    collider = o.Add(new SphereCollider { Radius = 0.5f });
+                    break;
+                default:
+                    collider = o.Add(new CapsuleCollider { Radius = 0.5f, Height = 3f, Direction = 0 });
+                    break;
+            }
+        });
+
+        Assert.True(runtime.Physics.Raycast(new Vector3(5f, 0f, 0f), -Vector3.UnitX, out var hit));
+        Assert.Equal(side, hit.Point.X, 3);
+        Assert.True(runtime.Physics.Raycast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, out hit));
+        Assert.Equal(top, hit.Point.Y, 3);
+        Assert.Equal(side, collider!.Bounds.Max.X, 3);
+        Assert.Equal(top, collider.Bounds.Max.Y, 3);
+        Assert.Equal(new Vector3(side, 0f, 0f), collider.ClosestPoint(new Vector3(5f, 0f, 0f)));
+        Assert.Equal(new Vector3(0.1f, 0.2f, 0f), collider.ClosestPoint(new Vector3(0.1f, 0.2f, 0f)));
+    }
 }

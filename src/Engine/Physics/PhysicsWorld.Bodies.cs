@@ -125,7 +125,22 @@ public sealed partial class PhysicsWorld
         c.PlacedRotation = rotation;
         c.PlacedScale = c.WorldScale;
         var shape = c.CreateShape(c.PlacedScale);
-        if (host is null)
+        if (host is not null)
+        {
+            host.Colliders.Add(c);
+            if (host.Body is null)
+                return;
+            if (!JitterMath.NearlyEqual(position, Vector3.Zero) || !JitterMath.NearlyEqual(rotation, Quaternion.Identity))
+                shape = new TransformedShape(shape, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
+        }
+
+        c.Shape = shape;
+        if (host?.Body is { } carrier)
+        {
+            carrier.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            host.UpdateMass();
+        }
+        else
         {
             var body = world.CreateRigidBody();
             body.Tag = c;
@@ -135,19 +150,7 @@ public sealed partial class PhysicsWorld
             body.MotionType = MotionType.Static;
             c.StaticBody = body;
         }
-        else
-        {
-            host.Colliders.Add(c);
-            if (host.Body is not { } body)
-                return;
-            if (!JitterMath.NearlyEqual(position, Vector3.Zero) || !JitterMath.NearlyEqual(rotation, Quaternion.Identity))
-                shape = new TransformedShape(shape, position.ToJitter(), JMatrix.CreateFromQuaternion(rotation.ToJitter()));
-            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            c.Shape = shape;
-            host.UpdateMass();
-        }
 
-        c.Shape = shape;
         byShape[shape.ShapeId] = c;
         WakeAround(shape);
     }
@@ -245,6 +248,7 @@ public sealed partial class PhysicsWorld
             onBody.Transformation = JMatrix.CreateFromQuaternion(rotation.ToJitter());
             if (!c.IsTrigger)
                 host?.UpdateMass();
+            host?.WakeUp();
             return;
         }
 

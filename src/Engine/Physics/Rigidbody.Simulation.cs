@@ -208,10 +208,12 @@ public sealed partial class Rigidbody
         MovePending = false;
         stepPosition = previousPosition = Transform.Position;
         stepRotation = previousRotation = Transform.Rotation;
-        if (Body is { } body)
-        {
+        if (Body is not { } body)
+            return;
+        // Each assignment throws away the body's remembered contacts, so only what changed is set.
+        if (body.Position.ToVector3() != stepPosition)
             body.Position = stepPosition.ToJitter();
+        if (body.Orientation.ToQuaternion() != stepRotation)
             body.Orientation = stepRotation.ToJitter();
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Physics;
 using Lowtide.Engine.Services;
 using Lowtide.Engine.Storage;
 using Lowtide.Engine.Ui;
@@ -17,11 +18,13 @@ public sealed partial class Runtime
     public UiSystem Ui { get; private set; }
     public AudioMixer Audio { get; private set; }
     public ParticleWorld Particles { get; private set; }
+    public PhysicsWorld Physics { get; private set; }
 
     [MemberNotNull(nameof(Preferences), nameof(Device))]
     [MemberNotNull(nameof(Input), nameof(Ui))]
     [MemberNotNull(nameof(Audio))]
     [MemberNotNull(nameof(Particles))]
+    [MemberNotNull(nameof(Physics))]
     void CreateSystems()
     {
         Preferences = new Preferences(Options.DataDirectory, Log);
@@ -30,6 +33,7 @@ public sealed partial class Runtime
         Ui = new UiSystem(this);
         Audio = new AudioMixer();
         Particles = new ParticleWorld();
+        Physics = new PhysicsWorld(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -43,7 +47,7 @@ public sealed partial class Runtime
     /// <summary>After the components' physics step: the bodies move and contacts are told.</summary>
     void StepSystems(float step)
     {
-        _ = step;
+        Physics.Step(step);
     }
 
     /// <summary>After the frame update and routines: characters are posed.</summary>

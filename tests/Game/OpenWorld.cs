@@ -94,7 +94,7 @@ sealed class OpenWorld
     {
         var root = s.Create($"{type} {number}");
         new SceneObject("Beacon", root);
-        root.Add(new Zone());
+        root.Add(new BoxCollider { IsTrigger = true, Size = new(4, 2, 4) });
         var design = s.Create($"{type} {number} set");
         design.SetActive(false);
 
@@ -126,10 +126,6 @@ sealed class OpenWorld
         new[] { Hub.player_Cam!, Hub.FPS_Cam!, Hub.car_Cam! }
             .SelectMany(c => c.GetAllInChildren<Camera>(includeInactive: true))
             .SelectMany(c => c.Effects.OfType<AntiAliasingEffect>());
-}
-
-sealed class Zone : Collider
-{
 }
 
 sealed class Marker : Component

@@ -47,7 +47,7 @@ public sealed class LevelManager : Component
     public GameManager? gm;
 
     /// <summary>The zone in which the player takes the mission up.</summary>
-    public Collider? MarkerZone => Object.Get<Collider>();
+    public BoxCollider? MarkerZone => Object.Get<BoxCollider>();
 
     protected override void OnCreate() => gm = Runtime.Find(GameManager.ObjectName)?.Get<GameManager>();
 

@@ -1,10 +1,17 @@
+using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Animation;
+
 namespace Lowtide.Engine;
 
 /// <summary>The engine's subsystems and where in the frame each one runs.</summary>
 public sealed partial class Runtime
 {
+    public AnimationSystem Animation { get; private set; }
+
+    [MemberNotNull(nameof(Animation))]
     void CreateSystems()
     {
+        Animation = new AnimationSystem(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -21,6 +28,7 @@ public sealed partial class Runtime
     /// <summary>After the frame update and routines: characters are posed.</summary>
     void AfterUpdate()
     {
+        Animation.Evaluate();
     }
 
     /// <summary>After the late update and visibility: sound follows the listener, particles move.</summary>

@@ -105,6 +105,17 @@ public sealed partial class Animator
         return posed;
     }
 
+    /// <summary>
+    /// Poses a character that was skipped this frame because no one saw it, when a renderer of it turns out to be
+    /// seen after all, so that it is never drawn in a stale pose. Goals set before the skip are gone by now; the IK
+    /// pass sets its own again.
+    /// </summary>
+    internal void CatchUp()
+    {
+        if (IsActiveAndEnabled && LastPosedFrame != Runtime.Clock.FrameCount)
+            BuildPose();
+    }
+
     void BuildPose()
     {
         var p = Pose;

@@ -12,10 +12,18 @@ public static class HumanBones
     public const string LeftUpperArm = "LeftUpperArm";
     public const string LeftLowerArm = "LeftLowerArm";
     public const string LeftHand = "LeftHand";
+
+    /// <summary>The four fingers together, from the knuckles; a rig may lack them.</summary>
+    public const string LeftFingers = "LeftFingers";
+    public const string LeftFingerTips = "LeftFingerTips";
+    public const string LeftThumb = "LeftThumb";
     public const string RightShoulder = "RightShoulder";
     public const string RightUpperArm = "RightUpperArm";
     public const string RightLowerArm = "RightLowerArm";
     public const string RightHand = "RightHand";
+    public const string RightFingers = "RightFingers";
+    public const string RightFingerTips = "RightFingerTips";
+    public const string RightThumb = "RightThumb";
     public const string LeftUpperLeg = "LeftUpperLeg";
     public const string LeftLowerLeg = "LeftLowerLeg";
     public const string LeftFoot = "LeftFoot";

@@ -40,6 +40,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         base.OnDisable();
     }
 
+    /// <summary>Seen for the first time since the character was last posed: it is posed now, before it is drawn.</summary>
+    protected internal override void OnBecameVisible() => Animator.CatchUp();
+
     internal void Skin(Vector3[] positions, Quaternion[] rotations, Matrix4x4 animatorToWorld)
     {
         var toRenderer = Matrix4x4.Identity;

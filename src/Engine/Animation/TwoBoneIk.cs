@@ -27,9 +27,11 @@ public static class TwoBoneIk
         var direction = toTarget / distance;
         distance = Math.Clamp(distance, MathF.Abs(upper - lower) + StretchSlack, upper + lower - StretchSlack);
 
-        var bend = Across(middle - root, direction);
-        if (bend.Length() < SlightBend * upper)
-            bend = Across(hint, direction);
+        // The bend is read across the limb's own line, before it turns, so that a target far off to one side cannot
+        // make the limb's length look like a bend the other way.
+        var line = end - root;
+        var bend = line.LengthSquared() > 1e-12f ? Across(middle - root, Vector3.Normalize(line)) : Vector3.Zero;
+        bend = Across(bend.Length() < SlightBend * upper ? hint : bend, direction);
         if (bend.LengthSquared() < 1e-12f)
             bend = Across(MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitZ, direction);
         bend = Vector3.Normalize(bend);

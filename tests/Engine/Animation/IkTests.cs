@@ -61,6 +61,21 @@ public sealed class IkTests
         Assert.True(newMiddle.Z * side > 0.1f);
     }
 
+    [Fact]
+    public void A_bent_limb_keeps_bending_the_way_it_bends_when_the_target_lies_far_ahead()
+    {
+        var root = Vector3.Zero;
+        var knee = new Vector3(0, -0.4f, 0.05f);
+        var ankle = new Vector3(0, -0.8f, 0);
+        var target = new Vector3(0, -0.5f, 0.5f);
+        var (newKnee, newAnkle) = Apply(root, knee, ankle, TwoBoneIk.Solve(root, knee, ankle, target, -Vector3.UnitZ));
+        Assert.True(Vector3.Distance(newAnkle, target) < 1e-3f);
+        // Forward of the thigh-to-ankle line, as it was before, and not folded back like a bird's leg.
+        var line = Vector3.Normalize(target);
+        var offLine = newKnee - (Vector3.Dot(newKnee, line) * line);
+        Assert.True(Vector3.Dot(offLine, Vector3.Normalize(new Vector3(0, 1, 1))) > 0.05f);
+    }
+
     static Character ArmAt(Vector3 position, float yaw, Action<Lowtide.Engine.Scenes.SceneObject>? extra = null)
     {
         var controller = new AnimatorController("Test");

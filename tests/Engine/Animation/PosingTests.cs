@@ -45,9 +45,12 @@ public sealed class PosingTests
         eye.Transform.Position = new Vector3(0, 1, -4);
         eye.Add(new Camera());
         c.Runtime.Spawn(eye);
-        c.Run(0.1f);
-        Assert.Equal(1, c.Runtime.Animation.PosedLastFrame);
+        // Seen only in this frame's visibility test, after the animators ran: it must still be drawn posed.
+        c.Run(Frame);
+        Assert.Equal(c.Runtime.Clock.FrameCount, c.Animator.LastPosedFrame);
         Assert.NotEqual(bind, hand.Position);
+        c.Run(Frame);
+        Assert.Equal(1, c.Runtime.Animation.PosedLastFrame);
 
         eye.Transform.Rotation = Rotation.Yaw(180);
         c.Run(0.1f);

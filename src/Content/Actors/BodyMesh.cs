@@ -62,7 +62,7 @@ public static partial class BodyMesh
             // The belly widens with girth and the chest with the shoulders; the change between is gradual.
             var chestShare = Math.Clamp((y - 1.1f) / 0.25f, 0f, 1f);
             var widen = ((1f - chestShare) * rig.Shape.Girth) + (chestShare * rig.Shape.Shoulders);
-            var hip = y < 1f ? rig.Shape.Hips : 1f;
+            var hip = float.Lerp(rig.Shape.Hips, 1f, Math.Clamp((y - 0.95f) / 0.15f, 0f, 1f));
             rings.Add(Ring.Around(new Vector3(0, y * s, forward * s), Vector3.UnitX, Vector3.UnitZ,
                 width * s * widen * hip, depth * s * (y < 1.2f ? rig.Shape.Girth : 1f), TorsoSides, TorsoSquareness));
         }
@@ -74,10 +74,11 @@ public static partial class BodyMesh
         }
 
         mesh.Loft(rings, ColourOf, p => TorsoInfluence(rig, p), startCap: 0.01f * s, endCap: 0f);
-        Collar(mesh, rig, look, rings);
+        if (look.OpenCollar)
+            Collar(mesh, rig, look, rings);
     }
 
-    /// <summary>The open neck of the shirt: a V of skin under the throat with the collar's two flaps along its edges.</summary>
+    /// <summary>An open shirt's neck: a V of skin under the throat with the collar's two flaps along its edges.</summary>
     static void Collar(SkinMesh mesh, HumanoidRig rig, HumanoidLook look, List<Ring> rings)
     {
         var s = rig.Scale;
@@ -94,11 +95,8 @@ public static partial class BodyMesh
             var (v0, v1) = (r / (float)rows, (r + 1) / (float)rows);
             var (y0, y1) = (float.Lerp(bottom, top, v0), float.Lerp(bottom, top, v1));
             var (w0, w1) = (halfWidth * v0, halfWidth * v1);
-            if (look.OpenCollar)
-            {
-                mesh.Quad(OnChest(-w0, y0, 0.002f), OnChest(0, y0, 0.002f), OnChest(0, y1, 0.002f), OnChest(-w1, y1, 0.002f), Vector3.UnitZ, look.Skin, Skin);
-                mesh.Quad(OnChest(0, y0, 0.002f), OnChest(w0, y0, 0.002f), OnChest(w1, y1, 0.002f), OnChest(0, y1, 0.002f), Vector3.UnitZ, look.Skin, Skin);
-            }
+            mesh.Quad(OnChest(-w0, y0, 0.002f), OnChest(0, y0, 0.002f), OnChest(0, y1, 0.002f), OnChest(-w1, y1, 0.002f), Vector3.UnitZ, look.Skin, Skin);
+            mesh.Quad(OnChest(0, y0, 0.002f), OnChest(w0, y0, 0.002f), OnChest(w1, y1, 0.002f), OnChest(0, y1, 0.002f), Vector3.UnitZ, look.Skin, Skin);
 
             // The collar's two flaps lie along the V's edges, lifted a little at their inner edge.
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])

@@ -35,11 +35,17 @@ public sealed class AnimationSystem
             changed = false;
         }
 
-        var dt = runtime.Clock.DeltaTime;
         var posed = 0;
+        var frame = runtime.Clock.FrameCount;
         foreach (var animator in snapshot)
-            if (animator.IsActiveAndEnabled)
-                runtime.Guard(animator, "animation", () => posed += animator.Evaluate(dt) ? 1 : 0);
+        {
+            if (!animator.IsActiveAndEnabled)
+                continue;
+            runtime.Guard(animator, "animation", animator.EvaluateFrame);
+            if (animator.LastPosedFrame == frame)
+                posed++;
+        }
+
         PosedLastFrame = posed;
     }
 }

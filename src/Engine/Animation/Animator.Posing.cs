@@ -89,6 +89,11 @@ public sealed partial class Animator
 
     internal void Detach(SkinnedMeshRenderer renderer) => renderers.Remove(renderer);
 
+    Action? evaluateFrame;
+
+    /// <summary>This frame's evaluation, made once so that the runtime's guard costs no allocation per character.</summary>
+    internal Action EvaluateFrame => evaluateFrame ??= () => Evaluate(Runtime.Clock.DeltaTime);
+
     /// <summary>A frame of animation: the state machines always move on; the pose is built only when someone sees it.</summary>
     internal bool Evaluate(float dt)
     {

@@ -15,6 +15,7 @@ sealed class LayerPlayer
     readonly AnimatorLayer layer;
     readonly int index;
     readonly bool[]? mask;
+    readonly Action<AnimationEvent> fire;
     Playing current;
     Playing? next;
     float fadeElapsed;
@@ -30,6 +31,7 @@ sealed class LayerPlayer
         var first = layer.DefaultState ?? throw new InvalidOperationException($"Layer {layer.Name} has no states.");
         current = new Playing(first, 0f);
         Weight = layer.DefaultWeight;
+        fire = e => animator.Object.SendMessage(e.Name);
         if (layer.Mask.Count > 0)
         {
             var skeleton = animator.Skeleton;
@@ -223,7 +225,7 @@ sealed class LayerPlayer
     void FireEvents(Playing p)
     {
         if (p.State.Motion?.EventSource(animator) is { Events.Count: > 0 } clip)
-            clip.EventsBetween(p.EventsFrom, p.Time, e => animator.Object.SendMessage(e.Name));
+            clip.EventsBetween(p.EventsFrom, p.Time, fire);
         p.EventsFrom = p.Time;
     }
 

@@ -38,7 +38,7 @@ public sealed class TriangulatorTests
             .ToList();
 
         Assert.All(triangles, t => Assert.True(Area(t) * sense > 0f, "a triangle is wound against the outline"));
-        Assert.Equal(MathF.Abs(Triangulator.SignedArea(outline)), triangles.Sum(t => MathF.Abs(Area(t))), 3);
+        Assert.Equal(MathF.Abs(Triangulator.SignedArea(outline)), triangles.Sum(t => MathF.Abs(Area(t))), tolerance: 1e-4);
         for (var i = 0; i < triangles.Count; i++)
         {
             for (var j = i + 1; j < triangles.Count; j++)

@@ -35,7 +35,7 @@ sealed partial class Building
             Solid.Panel(new Vector2(cx - 0.03f, sill), new Vector2(cx + 0.03f, top), -0.03f, Palette.Trim.White);
         }
 
-        Solid.Block(new Vector3(x0 - Frame - 0.06f, sill - 0.09f, -0.15f), new Vector3(x1 + Frame + 0.06f, sill, 0), trim, Jutting);
+        Solid.Block(new Vector3(x0 - Frame - 0.06f, sill - 0.09f, -0.15f), new Vector3(x1 + Frame + 0.06f, sill, 0), trim, BoxFaces.Backward | BoxFaces.Top | BoxFaces.Bottom);
         if (style == WindowStyle.Arched)
         {
             Surround([new(x0 - Frame, sill), new(x0, sill), new(x0, top), new(x1, top), new(x1, sill), new(x1 + Frame, sill), new(x1 + Frame, top), new(x0 - Frame, top)]);
@@ -153,7 +153,7 @@ sealed partial class Building
         var front = -BalconyDepth + 0.03f;
         Solid.Block(new Vector3(x0, deck + RailHeight - 0.05f, front - 0.03f), new Vector3(x1, deck + RailHeight, front + 0.03f), iron, Jutting & ~BoxFaces.Bottom);
         foreach (var x in (ReadOnlySpan<float>)[x0 + 0.03f, x1 - 0.03f])
-            Solid.Block(new Vector3(x - 0.025f, deck + RailHeight - 0.05f, front), new Vector3(x + 0.025f, deck + RailHeight, 0), iron, BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
+            Solid.Block(new Vector3(x - 0.025f, deck + RailHeight - 0.05f, front), new Vector3(x + 0.025f, deck + RailHeight, 0), iron, BoxFaces.Top | (x < (x0 + x1) * 0.5f ? BoxFaces.Left : BoxFaces.Right));
 
         var count = Math.Max(3, (int)MathF.Round((x1 - x0) / BalusterSpacing));
         for (var i = 0; i <= count; i++)

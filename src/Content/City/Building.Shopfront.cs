@@ -13,7 +13,7 @@ sealed partial class Building
     const float MaxLetterHeight = 0.5f;
     const float AwningReach = 1.7f;
     const float AwningDrop = 0.85f;
-    const float StripeWidth = 0.45f;
+    const float StripeWidth = 0.6f;
 
     static readonly Colour[] Boards = [Palette.Sign.Navy, Palette.Sign.Maroon, Palette.Sign.Forest, Palette.Sign.Black, Palette.Sign.Cream];
 

@@ -16,6 +16,7 @@ sealed partial class Building
     const float Storey = 3.1f;
     const float PlinthHeight = 0.45f;
     const float BayWidth = 3f;
+    const float RusticCourse = 0.55f;
 
     /// <summary>How much darker a wall is at its foot than at its head: the shade of the street on the render.</summary>
     const float FootShade = 0.84f;
@@ -90,7 +91,16 @@ sealed partial class Building
         Solid.Box(new Vector3(width * 0.5f, height * 0.5f, lot.Depth * 0.5f), new Vector3(width, height, lot.Depth), wall,
             BoxFaces.Left | BoxFaces.Right | BoxFaces.Top);
         if (lot.Shop is null)
+        {
             Solid.Block(new Vector3(0, 0, -0.05f), new Vector3(width, PlinthHeight, 0), Palette.Trim.Plinth, BoxFaces.Backward | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right);
+
+            // Banded render on the ground floor of some houses: shadowed joints every course.
+            if (chance.Chance(0.5f))
+            {
+                for (var y = PlinthHeight + RusticCourse; y < groundHeight - 0.2f; y += RusticCourse)
+                    Solid.Panel(new Vector2(0, y - 0.025f), new Vector2(width, y + 0.025f), -0.005f, wall.Shade(0.78f));
+            }
+        }
 
         // Stone quoins at the corners part one house from the next even where the renders are alike.
         if (chance.Chance(0.5f))

@@ -16,6 +16,7 @@ sealed class StreetBake
     const float GlowCellSize = 120f;
     const float WallHeight = 6f;
     const float GroundDepth = 1f;
+    const float Coping = 0.3f;
 
     public required IReadOnlyList<Mesh> Solid { get; init; }
     public required IReadOnlyList<Mesh> Windows { get; init; }
@@ -71,11 +72,13 @@ sealed class StreetBake
         walls.Add(new WallBox("Ground", Vector3.Zero, 0f, new Vector3(0, -GroundDepth * 0.5f, 0), new Vector3(1200f, GroundDepth, 500f)));
         var z0 = HarbourStreet.RoadEnd;
         var z1 = HarbourStreet.QuayEdge;
-        walls.Add(new WallBox("Quay edge", new Vector3(0, 0, z1), 0f, new Vector3(0, WallHeight * 0.5f, 0.3f), new Vector3((edge * 2f) + 1.2f, WallHeight, 0.6f)));
+
+        // The walls stand on the coping stones as well, so that nobody climbs onto the edge.
+        walls.Add(new WallBox("Quay edge", new Vector3(0, 0, z1 - Coping), 0f, new Vector3(0, WallHeight * 0.5f, 0.5f), new Vector3((edge * 2f) + 2f, WallHeight, 1f)));
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            walls.Add(new WallBox("Quay side", new Vector3(side * edge, 0, (z0 + z1) * 0.5f), 0f,
-                new Vector3(side * 0.3f, WallHeight * 0.5f, 0), new Vector3(0.6f, WallHeight, z1 - z0 + 1.2f)));
+            walls.Add(new WallBox("Quay side", new Vector3(side * (edge - Coping), 0, (z0 + z1) * 0.5f), 0f,
+                new Vector3(side * 0.5f, WallHeight * 0.5f, 0), new Vector3(1f, WallHeight, z1 - z0 + 2f)));
         }
     }
 }

@@ -28,7 +28,7 @@ public static class StreetBlock
     static readonly Lazy<StreetBake> bake = new(() => StreetBake.Make(HarbourStreet.Plan));
 
     /// <summary>On the east pavement near the square, looking up the street to the sea.</summary>
-    public static Spot PlayerStart => new(new Vector3(8.6f, 0, HarbourStreet.RoadStart + 20f), 0f);
+    public static Spot PlayerStart => new(new Vector3(7.1f, 0, HarbourStreet.RoadStart + 17f), 355f);
 
     /// <summary>Before the front of the first house on the east side, a step back from its wall.</summary>
     public static WallSpot TestWall

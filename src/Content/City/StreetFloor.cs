@@ -38,6 +38,7 @@ static class StreetFloor
                 Span(m, side, 0f, kerb - GutterWidth, z0, z1, Palette.Street.Asphalt);
                 Span(m, side, kerb - GutterWidth, kerb, z0, z1, Palette.Street.Gutter);
                 Markings(m, side, kerb, z0, z1);
+                Wear(m, side, kerb, z0, z1);
                 var p = layers.At(new Vector3(side * (kerb + edge) * 0.5f, 0, (z0 + z1) * 0.5f)).Solid;
                 Kerb(p, side * kerb, z0, z1);
             }
@@ -90,6 +91,27 @@ static class StreetFloor
         }
 
         Span(m, side, bay - 0.06f, bay + 0.06f, z0, z1, Palette.Street.Paint, Paint);
+    }
+
+    /// <summary>The wear of a working street: patched asphalt, manhole covers and gully grates along the gutter.</summary>
+    static void Wear(MeshBuilder m, float side, float kerb, float z0, float z1)
+    {
+        var chance = new Variation((int)(z0 * 10f) + (side > 0 ? 1 : 0));
+        var patch = chance.Range(0.5f, kerb - 2.5f);
+        var along = chance.Range(z0 + 2f, z1 - 6f);
+        Span(m, side, patch, patch + chance.Range(1.2f, 2.2f), along, along + chance.Range(2f, 4f), Palette.Street.AsphaltPatch, 0.004f);
+
+        var cover = new Vector3(side * chance.Range(1.2f, 2.5f), 0.008f, chance.Range(z0 + 2f, z1 - 2f));
+        Vector3[] octagon = new Vector3[8];
+        for (var i = 0; i < octagon.Length; i++)
+        {
+            var a = -MathF.Tau * (i + 0.5f) / octagon.Length;
+            octagon[i] = cover + new Vector3(MathF.Cos(a) * 0.35f, 0, MathF.Sin(a) * 0.35f);
+        }
+
+        m.Face(octagon, Palette.Metal.Iron);
+        for (var z = z0 + 10f; z < z1; z += 20f)
+            Span(m, side, kerb - GutterWidth + 0.02f, kerb - 0.02f, z, z + 0.6f, Palette.Metal.Iron, 0.006f);
     }
 
     static void Kerb(MeshBuilder m, float x, float z0, float z1)

@@ -18,8 +18,6 @@ sealed class CityLayers(float cellSize, float glowCellSize)
 
     public Brushes At(Vector3 anchor) =>
         new(Solid.At(anchor), Windows.At(anchor), Neon.At(anchor), LampGlass.At(anchor));
-
-    public int TriangleCount => Solid.TriangleCount + Windows.TriangleCount + Neon.TriangleCount + LampGlass.TriangleCount;
 }
 
 /// <summary>The builders of one cell, one per material, all under the same transforms while a thing is drawn.</summary>

@@ -74,8 +74,8 @@ public static class HarbourStreet
         var look = new DistrictLook(
             Palette.Stucco.All, [Palette.Roof.Terracotta, Palette.Roof.TerracottaDark, Palette.Roof.Slate], Palette.Shutter.All);
         var lots = new List<Lot>();
-        AddSide(lots, East, road, RoadSide.Right, look);
-        AddSide(lots, West, road, RoadSide.Left, look);
+        AddSide(lots, East, roads, RoadSide.Right, look);
+        AddSide(lots, West, roads, RoadSide.Left, look);
 
         // The hall across the south end faces up the street and closes it.
         var h = road.HalfWidth;
@@ -90,24 +90,33 @@ public static class HarbourStreet
         };
     }
 
-    /// <summary>Lays a row of lots from the square to the quay, stretched to fill the street's length exactly.</summary>
+    /// <summary>
+    /// Lays a row of lots along one side of the road from the square to the quay, their fronts on the building line,
+    /// stretched to fill the length exactly. Distances are measured along the road from its first node.
+    /// </summary>
     static void AddSide(
-        List<Lot> lots, (float Frontage, int Storeys, RoofKind Roof, Shopfront? Shop)[] row, RoadSegment road, RoadSide side,
+        List<Lot> lots, (float Frontage, int Storeys, RoofKind Roof, Shopfront? Shop)[] row, RoadGraph roads, RoadSide side,
         DistrictLook look)
     {
-        var length = RoadEnd - SquareEnd;
-        var scale = length / row.Sum(r => r.Frontage);
-        var x = side == RoadSide.Right ? road.HalfWidth : -road.HalfWidth;
-        var z = SquareEnd;
+        var road = roads.Segments[0];
+        var first = SquareEnd - RoadStart;
+        var last = RoadEnd - RoadStart;
+        var scale = (last - first) / row.Sum(r => r.Frontage);
+        var offset = side == RoadSide.Right ? road.HalfWidth : -road.HalfWidth;
+        var along = first;
         for (var i = 0; i < row.Length; i++)
         {
             var (frontage, storeys, roof, shop) = row[i];
-            var next = i == row.Length - 1 ? RoadEnd : z + (frontage * scale);
-            var (start, end) = side == RoadSide.Right ? (new Vector2(x, next), new Vector2(x, z)) : (new Vector2(x, z), new Vector2(x, next));
+            var next = i == row.Length - 1 ? last : along + (frontage * scale);
+            var near = roads.PointAt(road, along, offset);
+            var far = roads.PointAt(road, next, offset);
+
+            // Seen from the road, the right-hand row reads from the far end back, the left-hand row onwards.
+            var (start, end) = side == RoadSide.Right ? (far, near) : (near, far);
             var number = (i * 2) + (side == RoadSide.Right ? 1 : 2);
             var tone = ((i * 3) + (side == RoadSide.Right ? 0 : 5)) % look.Walls.Count;
-            lots.Add(new Lot($"{number} Harbour Street", 0, start, end, BuildingDepth, storeys, roof, shop, tone, Seed: (number * 7919) + 13));
-            z = next;
+            lots.Add(new Lot($"{number} {road.Name}", 0, start, end, BuildingDepth, storeys, roof, shop, tone, Seed: (number * 7919) + 13));
+            along = next;
         }
     }
 }

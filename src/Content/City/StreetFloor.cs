@@ -21,6 +21,9 @@ static class StreetFloor
     const float DashGap = 6f;
     const float BayLength = 5.5f;
 
+    /// <summary>A kerb stone's section, its x running away from the road: a low lip with its road edge bevelled.</summary>
+    static readonly Vector2[] KerbSection = [new(0, 0), new(KerbWidth, 0), new(KerbWidth, KerbLip), new(0.04f, KerbLip), new(0, KerbLip - 0.03f)];
+
     /// <summary>The zebra crossing's centre along the street and its half length.</summary>
     public const float CrossingZ = 2f;
     public const float CrossingHalf = 2f;
@@ -118,7 +121,6 @@ static class StreetFloor
     {
         // The kerb drops flush at the crossing, so that a pram rolls over it.
         var sign = MathF.Sign(x);
-        Vector2[] section = [new(0, 0), new(KerbWidth, 0), new(KerbWidth, KerbLip), new(0.04f, KerbLip), new(0, KerbLip - 0.03f)];
         var gap0 = CrossingZ - CrossingHalf - 0.5f;
         var gap1 = CrossingZ + CrossingHalf + 0.5f;
         foreach (var (a, b) in new[] { (z0, MathF.Min(z1, gap0)), (MathF.Max(z0, gap1), z1) })
@@ -128,7 +130,7 @@ static class StreetFloor
 
             // The profile's x runs to the right of travel: north on the east kerb, south on the west one.
             Vector3[] path = sign > 0 ? [new(x, 0, a), new(x, 0, b)] : [new(x, 0, b), new(x, 0, a)];
-            m.Loft(section, path, Palette.Street.Kerb);
+            m.Loft(KerbSection, path, Palette.Street.Kerb);
         }
     }
 
@@ -171,8 +173,7 @@ static class StreetFloor
             }
         }
 
-        Vector2[] section = [new(0, 0), new(KerbWidth, 0), new(KerbWidth, KerbLip), new(0.04f, KerbLip), new(0, KerbLip - 0.03f)];
-        m.Loft(section, [new(-kerb, 0, HarbourStreet.RoadStart), new(kerb, 0, HarbourStreet.RoadStart)], Palette.Street.Kerb);
+        m.Loft(KerbSection, [new(-kerb, 0, HarbourStreet.RoadStart), new(kerb, 0, HarbourStreet.RoadStart)], Palette.Street.Kerb);
     }
 
     /// <summary>The quay at the street's north end: stone flags, a coping along the edge, and the wall down to the water.</summary>
@@ -183,8 +184,7 @@ static class StreetFloor
         m.Ground(-edge, z0, edge, z1, 0f, Palette.Street.Quay);
         for (var z = z0 + 1.5f; z < z1; z += 1.5f)
             m.Ground(-edge, z - 0.03f, edge, z + 0.03f, 0.006f, Palette.Street.PavementJoint);
-        Vector2[] kerbSection = [new(0, 0), new(KerbWidth, 0), new(KerbWidth, KerbLip), new(0.04f, KerbLip), new(0, KerbLip - 0.03f)];
-        m.Loft(kerbSection, [new(kerb, 0, z0), new(-kerb, 0, z0)], Palette.Street.Kerb);
+        m.Loft(KerbSection, [new(kerb, 0, z0), new(-kerb, 0, z0)], Palette.Street.Kerb);
 
         var water = StreetBlock.SeaLevel;
         m.BevelledBox(new Vector3(0, 0.1f, z1), new Vector3((edge * 2f) + 0.6f, 0.2f, 0.6f), 0.05f, Palette.Trim.Stone);

@@ -158,20 +158,9 @@ public sealed partial class MeshBuilder
     /// <summary>A face of a convex solid, wound so that it looks away from a point inside the solid.</summary>
     void ConvexFace(ReadOnlySpan<Vector3> polygon, Vector3 interior, Colour colour)
     {
-        var normal = NewellNormal(polygon);
         var centroid = Vector3.Zero;
         foreach (var p in polygon)
             centroid += p;
-        centroid /= polygon.Length;
-        if (Vector3.Dot(normal, centroid - interior) >= 0f)
-        {
-            Face(polygon, colour);
-            return;
-        }
-
-        Span<Vector3> reversed = stackalloc Vector3[polygon.Length];
-        for (var i = 0; i < polygon.Length; i++)
-            reversed[i] = polygon[polygon.Length - 1 - i];
-        Face(reversed, colour);
+        FaceToward(polygon, (centroid / polygon.Length) - interior, colour);
     }
 }

@@ -22,7 +22,7 @@ static class Harbour
         {
             var m = layers.At(new Vector3(side * (edge + 20f), 0, 0)).Solid;
             var (a, b) = side > 0 ? (edge, 600f) : (-600f, -edge);
-            m.Ground(a, -250f, b, HarbourStreet.RoadEnd, -0.01f, Palette.Sky.Ground);
+            m.Ground(a, -250f, b, HarbourStreet.RoadEnd, 0f, Palette.Sky.Ground);
         }
     }
 

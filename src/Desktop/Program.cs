@@ -1,1 +1,9 @@
-namespace Lowtide.Desktop; public static class Program { public static int Main() => 0; }
+using Lowtide.Desktop.Host;
+
+namespace Lowtide.Desktop;
+
+public static class Program
+{
+    /// <summary>Parses the options, then runs the game; a wrong option prints the usage and ends with 1.</summary>
+    public static int Main(string[] args) => LaunchOptions.Command(GameHost.Run).Parse(args).Invoke();
+}

@@ -1,0 +1,125 @@
+using Lowtide.Desktop.Audio;
+using Lowtide.Desktop.Input;
+using Lowtide.Desktop.Preview;
+using Lowtide.Desktop.Rendering;
+using Lowtide.Desktop.Ui;
+using Lowtide.Engine;
+using Lowtide.Engine.Graphics;
+using Raylib_cs;
+
+namespace Lowtide.Desktop.Host;
+
+/// <summary>
+/// One frame after another: devices to the runtime, the runtime's frame, the scene's pictures, the window, the UI at
+/// the window's size, then sound. Ends when the window closes or the game asks to quit.
+/// </summary>
+sealed class GameLoop : IDisposable
+{
+    /// <summary>Frames before a screenshot's frame time is measured, while shaders and uploads settle.</summary>
+    const double WarmUpSeconds = 1.0;
+
+    const double ScreenshotSeconds = 3.0;
+
+    readonly Runtime runtime;
+    readonly LaunchOptions options;
+    readonly Log log;
+    readonly SceneRenderer renderer;
+    readonly FontCache fonts;
+    readonly UiPainter painter;
+    readonly Speakers speakers;
+    readonly DeviceReader devices = new();
+    readonly FrameStats stats = new();
+
+    public GameLoop(Runtime runtime, LaunchOptions options, Log log)
+    {
+        this.runtime = runtime;
+        this.options = options;
+        this.log = log;
+        renderer = new SceneRenderer(log);
+        fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "Fonts"));
+        painter = new UiPainter(renderer.Shaders.Ui, fonts);
+        speakers = Speakers.Open(log);
+    }
+
+    public int Run()
+    {
+        ContentEntry.Boot(runtime);
+        var warmedUp = false;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        {
+            var input = devices.Read(InputAdapter.PlayWantsPointer(runtime));
+            FollowWindow(input);
+            InputAdapter.Feed(runtime, input);
+            var seconds = Raylib.GetFrameTime();
+            runtime.Tick(seconds);
+
+            var screen = runtime.Screen;
+            var pictureHeight = Math.Clamp(screen.RenderHeight, 144, 4320);
+            var pictureWidth = Math.Max(1, (int)MathF.Round(pictureHeight * screen.Aspect));
+            renderer.Render(runtime, pictureWidth, pictureHeight);
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Present(screen.Width, screen.Height);
+            painter.Begin();
+            PreviewHud.Draw(painter, runtime);
+            if (options.Developer)
+                painter.Text(stats.ToString(), new PaintRect(12, screen.Height - 30, screen.Width - 24, 24), 15, FontFace.Regular, Colour.White);
+            painter.End();
+
+            if (!warmedUp && runtime.Clock.RealTime >= WarmUpSeconds)
+            {
+                stats.Reset();
+                warmedUp = true;
+            }
+
+            var done = options.ScreenshotPath is { } path && runtime.Clock.RealTime >= ScreenshotSeconds && Capture(path);
+            Raylib.EndDrawing();
+            stats.Mark();
+            speakers.Feed(runtime, seconds);
+            if (done)
+                break;
+        }
+
+        log.Info($"Frame time: {stats}");
+        return 0;
+    }
+
+    /// <summary>Keeps the runtime's screen in step with the window, and carries out a request for full screen.</summary>
+    void FollowWindow(DeviceSnapshot input)
+    {
+        var screen = runtime.Screen;
+        if (input.Pressed("F11"))
+            screen.FullScreenRequested = true;
+        if (screen.FullScreenRequested)
+        {
+            // Borderless full screen over the desktop: the display's own mode is never changed.
+            Raylib.ToggleBorderlessWindowed();
+            screen.FullScreenRequested = false;
+        }
+
+        screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        screen.Width = Raylib.GetScreenWidth();
+        screen.Height = Raylib.GetScreenHeight();
+        screen.Scale = Raylib.GetWindowScaleDPI().X;
+    }
+
+    bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
+        var saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        Console.WriteLine(saved ? $"Saved {path}" : $"Could not save {path}");
+        Console.WriteLine($"Frame time at {runtime.Screen.Width}x{runtime.Screen.Height}, 3D at {runtime.Screen.RenderHeight} rows: {stats}");
+        return true;
+    }
+
+    public void Dispose()
+    {
+        speakers.Dispose();
+        fonts.Dispose();
+        renderer.Dispose();
+    }
+}

@@ -10,6 +10,8 @@ sealed class FrameStats
 
     readonly double[] recent = new double[Window];
     long last = Stopwatch.GetTimestamp();
+    TimeSpan processorAtReset = Process.GetCurrentProcess().TotalProcessorTime;
+    int sinceReset;
     int count;
     int next;
 
@@ -20,9 +22,18 @@ sealed class FrameStats
         last = now;
         next = (next + 1) % Window;
         count = Math.Min(count + 1, Window);
+        sinceReset++;
     }
 
-    public void Reset() => count = next = 0;
+    public void Reset()
+    {
+        count = next = sinceReset = 0;
+        processorAtReset = Process.GetCurrentProcess().TotalProcessorTime;
+    }
+
+    /// <summary>Processor time of all the program's threads (the software renderer's included) per frame since the reset.</summary>
+    public double ProcessorPerFrame =>
+        sinceReset == 0 ? 0 : (Process.GetCurrentProcess().TotalProcessorTime - processorAtReset).TotalMilliseconds / sinceReset;
 
     public int Count => count;
 

@@ -112,7 +112,7 @@ sealed class GameLoop : IDisposable
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
         Console.WriteLine(saved ? $"Saved {path}" : $"Could not save {path}");
-        Console.WriteLine($"Frame time at {runtime.Screen.Width}x{runtime.Screen.Height}, 3D at {runtime.Screen.RenderHeight} rows: {stats}");
+        Console.WriteLine($"Frame time at {runtime.Screen.Width}x{runtime.Screen.Height}, 3D at {runtime.Screen.RenderHeight} rows: {stats}; processor time {stats.ProcessorPerFrame:F0} ms a frame over all threads");
         return true;
     }
 

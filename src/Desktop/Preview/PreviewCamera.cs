@@ -7,7 +7,7 @@ namespace Lowtide.Desktop.Preview;
 /// <summary>Walks the preview camera slowly down the street and back, looking a little across it.</summary>
 sealed class PreviewCamera : Component
 {
-    public Vector3 from = new(-4f, 3.2f, -40f);
+    public Vector3 from = new(-4f, 3.2f, -16f);
     public Vector3 to = new(-4f, 3.2f, 30f);
     public float secondsPerWay = 40f;
 

@@ -80,6 +80,10 @@ static class PreviewScene
         mast.Transform.Position = new Vector3(-5.2f, 0.12f, 4f);
         mast.Add(new PreviewMast(Colour.Hex("#6d6a72"), stucco));
 
+        var chimney = scene.Create("Chimney smoke");
+        chimney.Transform.Position = new Vector3(16f, 23f, 40f);
+        chimney.Add(new PreviewSmoke { CastsShadows = false });
+
         Sky(scene);
         Cameras(scene);
     }
@@ -186,7 +190,7 @@ static class PreviewScene
         overhead.Effects.Add(new ColourGrade { Saturation = 0.8f, Vignette = 0.5f });
 
         var display = new Material("Screen") { Shading = Shading.Unlit, Texture = screen };
-        var panel = new PreviewKit().Panel(new Vector3(7.94f, 7.5f, 20f), -Vector3.UnitX, Vector3.UnitY, new Vector2(6.4f, 3.6f), Colour.White);
+        var panel = new PreviewKit().Panel(new Vector3(7.9f, 7.5f, 20f), -Vector3.UnitX, Vector3.UnitY, new Vector2(6.4f, 3.6f), Colour.White);
         Add(scene, "Street screen", panel.Build("Street screen"), display, castsShadows: false);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Graphics;
 using Raylib_cs;
 
 namespace Lowtide.Desktop.Rendering;
@@ -21,6 +22,9 @@ sealed class CameraPicture : IDisposable
     public int Height { get; }
     public RenderTexture2D Current => current;
     public RenderTexture2D Spare => spare;
+
+    /// <summary>The pass still to run as the picture goes to the window.</summary>
+    public PostEffect? Final { get; set; }
 
     public void Swap() => (current, spare) = (spare, current);
 

@@ -1,10 +1,14 @@
+using System.Numerics;
 using Lowtide.Engine;
 using Lowtide.Engine.Graphics;
 using Raylib_cs;
 
 namespace Lowtide.Desktop.Rendering;
 
-/// <summary>Runs a camera's full-screen passes in order, each reading the last picture and writing the other one of a pair.</summary>
+/// <summary>
+/// Runs a camera's full-screen passes in order, each reading the last picture and writing the other one of a pair.
+/// A screen camera's last pass is kept back and run as its picture is laid over the window, which saves a pass.
+/// </summary>
 sealed class PostChain(ShaderLibrary shaders, Log log)
 {
     readonly int exposure = Location(shaders.Grade, "exposure");
@@ -16,49 +20,83 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
     readonly int texel = Location(shaders.Smooth, "texel");
     readonly int strength = Location(shaders.Smooth, "strength");
 
-    /// <summary>Applies the effects; the result is in the picture's <see cref="CameraPicture.Current"/>.</summary>
-    public void Apply(IReadOnlyList<PostEffect> effects, CameraPicture picture)
+    /// <summary>
+    /// Applies the enabled effects the renderer knows; with <paramref name="keepLast"/> the last of them is not run
+    /// but returned, for <see cref="Present"/>.
+    /// </summary>
+    public PostEffect? Apply(IReadOnlyList<PostEffect> effects, CameraPicture picture, bool keepLast)
     {
+        PostEffect? pending = null;
         foreach (var effect in effects)
         {
-            if (!effect.Enabled)
+            if (!effect.Enabled || !Known(effect))
                 continue;
-            switch (effect)
-            {
-                case ColourGrade grade:
-                    Set(shaders.Grade, exposure, grade.Exposure);
-                    Set(shaders.Grade, contrast, grade.Contrast);
-                    Set(shaders.Grade, saturation, grade.Saturation);
-                    Set(shaders.Grade, shadowTint, grade.ShadowTint);
-                    Set(shaders.Grade, highlightTint, grade.HighlightTint);
-                    Set(shaders.Grade, vignette, grade.Vignette);
-                    Pass(shaders.Grade, picture);
-                    break;
-                case EdgeSmoothing smoothing:
-                    Raylib.SetShaderValue(shaders.Smooth, texel, new System.Numerics.Vector2(1f / picture.Width, 1f / picture.Height), ShaderUniformDataType.Vec2);
-                    Set(shaders.Smooth, strength, smoothing.Strength);
-                    Pass(shaders.Smooth, picture);
-                    break;
-                default:
-                    log.ErrorOnce($"post effect {effect.GetType().FullName}", $"The renderer has no pass for the effect {effect.GetType().Name}; it is skipped.");
-                    break;
-            }
+            if (pending is not null)
+                Pass(pending, picture);
+            pending = effect;
         }
+
+        if (pending is not null && !keepLast)
+        {
+            Pass(pending, picture);
+            pending = null;
+        }
+
+        return pending;
     }
 
-    static void Pass(Shader shader, CameraPicture picture)
+    /// <summary>Draws a picture over the window through its kept-back pass, or plainly when it has none.</summary>
+    public void Present(CameraPicture picture, PostEffect? last, int width, int height)
     {
-        var source = picture.Current;
-        var destination = picture.Spare;
-        Raylib.BeginTextureMode(destination);
+        if (last is not null)
+            Raylib.BeginShaderMode(Prepare(last, picture));
+        CameraPicture.Draw(picture.Current.Texture, 0, 0, width, height);
+        if (last is not null)
+            Raylib.EndShaderMode();
+    }
+
+    bool Known(PostEffect effect)
+    {
+        if (effect is ColourGrade or EdgeSmoothing)
+            return true;
+        log.ErrorOnce($"post effect {effect.GetType().FullName}", $"The renderer has no pass for the effect {effect.GetType().Name}; it is skipped.");
+        return false;
+    }
+
+    void Pass(PostEffect effect, CameraPicture picture)
+    {
+        var shader = Prepare(effect, picture);
+        Raylib.BeginTextureMode(picture.Spare);
         Raylib.BeginShaderMode(shader);
         // A pass replaces the picture, alpha included, rather than blending over what was there.
         Rlgl.DisableColorBlend();
-        CameraPicture.Draw(source.Texture, 0, 0, picture.Width, picture.Height);
+        CameraPicture.Draw(picture.Current.Texture, 0, 0, picture.Width, picture.Height);
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
         picture.Swap();
+    }
+
+    /// <summary>Sets an effect's values on its shader and returns the shader.</summary>
+    Shader Prepare(PostEffect effect, CameraPicture picture)
+    {
+        switch (effect)
+        {
+            case ColourGrade grade:
+                Set(shaders.Grade, exposure, grade.Exposure);
+                Set(shaders.Grade, contrast, grade.Contrast);
+                Set(shaders.Grade, saturation, grade.Saturation);
+                Set(shaders.Grade, shadowTint, grade.ShadowTint);
+                Set(shaders.Grade, highlightTint, grade.HighlightTint);
+                Set(shaders.Grade, vignette, grade.Vignette);
+                return shaders.Grade;
+            case EdgeSmoothing smoothing:
+                Raylib.SetShaderValue(shaders.Smooth, texel, new Vector2(1f / picture.Width, 1f / picture.Height), ShaderUniformDataType.Vec2);
+                Set(shaders.Smooth, strength, smoothing.Strength);
+                return shaders.Smooth;
+            default:
+                throw new ArgumentException($"No pass for {effect.GetType().Name}.", nameof(effect));
+        }
     }
 
     static void Set(Shader shader, int location, float value) =>

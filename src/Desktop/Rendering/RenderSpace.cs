@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Graphics;
 
 namespace Lowtide.Desktop.Rendering;
 
@@ -16,6 +17,10 @@ static class RenderSpace
     public static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
     public static Vector3 Direction(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
+
+    /// <summary>An engine-space box in render space.</summary>
+    public static Bounds Box(Bounds engine) =>
+        new(new Vector3(engine.Min.X, engine.Min.Y, -engine.Max.Z), new Vector3(engine.Max.X, engine.Max.Y, -engine.Min.Z));
 
     /// <summary>An object's local-to-world matrix, taking engine-space vertices to render space.</summary>
     public static Matrix4x4 Model(Matrix4x4 engineLocalToWorld) => engineLocalToWorld * Mirror;

@@ -48,18 +48,20 @@ sealed class SceneLights
     }
 
     /// <summary>
-    /// The lamps that reach a sphere round an object, nearest first, at most <see cref="MaxPerObject"/>;
-    /// the count is returned and the lamps written to the front of the span.
+    /// The lamps that reach an object's box (render space), at most <see cref="MaxPerObject"/>, nearest first to
+    /// the point of the box closest to the eye: for a large merged chunk of the city those are the lamps the
+    /// player stands among, for a small thing the lamps beside it. Returns the count; the lamps fill the span's front.
     /// </summary>
-    public int Nearest(Vector3 centre, float radius, Span<PointLamp> into)
+    public int Nearest(Bounds box, Vector3 eye, Span<PointLamp> into)
     {
         Span<float> distances = stackalloc float[MaxPerObject];
+        var reference = Vector3.Clamp(eye, box.Min, box.Max);
         var count = 0;
         foreach (var lamp in lamps)
         {
-            var d = Vector3.Distance(lamp.Position, centre);
-            if (d - radius >= lamp.Range)
+            if (Vector3.Distance(Vector3.Clamp(lamp.Position, box.Min, box.Max), lamp.Position) >= lamp.Range)
                 continue;
+            var d = Vector3.Distance(lamp.Position, reference);
             var at = count;
             while (at > 0 && distances[at - 1] > d)
                 at--;

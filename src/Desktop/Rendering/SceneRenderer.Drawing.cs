@@ -19,11 +19,20 @@ interface ISkinnedDrawable
 /// <summary>An opaque object that passed a camera's tests, held between the depth pass and the lit pass.</summary>
 readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World, Bounds Bounds, Matrix4x4[]? Skin);
 
+/// <summary>Something drawn as camera-facing squares, such as a particle system.</summary>
+interface ISpriteSource
+{
+    ReadOnlySpan<Sprite> Sprites { get; }
+}
+
 /// <summary>A camera-facing square of one colour, such as a particle; positions are in engine space.</summary>
 readonly record struct Sprite(Vector3 Position, float Size, Colour Colour);
 
 sealed partial class SceneRenderer
 {
+    /// <summary>The eye of the camera being drawn, in render space.</summary>
+    Vector3 renderEye;
+
     /// <summary>
     /// The opaque objects a camera sees: first their depth alone, then lit, so that each pixel is shaded once
     /// however the objects overlap. The transparent ones are kept for <see cref="DrawTransparent"/>.
@@ -33,6 +42,8 @@ sealed partial class SceneRenderer
         var frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
+        renderEye = RenderSpace.Point(eye);
+        sprites.Clear();
         transparent.Clear();
         opaque.Clear();
         foreach (var r in renderers)
@@ -53,6 +64,9 @@ sealed partial class SceneRenderer
                 case ISkinnedDrawable s:
                     opaque.Add(new Visible(s.Mesh, s.Material, r.Transform.LocalToWorld, bounds, s.SkinMatrices));
                     break;
+                case ISpriteSource p:
+                    sprites.Add(p);
+                    break;
             }
         }
 
@@ -65,16 +79,19 @@ sealed partial class SceneRenderer
             DrawLit(v.Mesh, v.Material, v.World, v.Bounds, v.Skin);
     }
 
-    /// <summary>Transparent surfaces over the finished opaque picture and sky, from the farthest in, writing no depth.</summary>
-    void DrawTransparent()
+    /// <summary>
+    /// Transparent surfaces over the finished opaque picture and sky, from the farthest in, writing no depth;
+    /// then the sprites.
+    /// </summary>
+    void DrawTransparent(Camera camera)
     {
-        if (transparent.Count == 0)
-            return;
         transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
         foreach (var (m, _) in transparent)
             DrawLit(m.Mesh, m.Material, m.Transform.LocalToWorld, m.WorldBounds, null);
         Rlgl.EnableDepthMask();
+        foreach (var source in sprites)
+            DrawSprites(source.Sprites, camera);
     }
 
     void DrawLit(EngineMesh mesh, EngineMaterial surface, Matrix4x4 world, Bounds bounds, Matrix4x4[]? skin)
@@ -87,7 +104,7 @@ sealed partial class SceneRenderer
             gpu.SetBones(skin);
 
         Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
-        var count = lights.Nearest(RenderSpace.Point(bounds.Centre), bounds.Extents.Length(), near);
+        var count = lights.Nearest(RenderSpace.Box(bounds), renderEye, near);
         material.SetLamps(near[..count]);
         material.SetSurface(surface, (surface.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
 
@@ -96,6 +113,25 @@ sealed partial class SceneRenderer
         Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(world)));
         if (surface.DoubleSided)
             Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Every opaque object whose shadow can reach the shadow map's box, depth only.</summary>
+    void DrawCasters(IReadOnlyList<Renderer> renderers)
+    {
+        foreach (var r in renderers)
+        {
+            if (!r.CastsShadows || !r.IsActiveAndEnabled)
+                continue;
+            switch (r)
+            {
+                case MeshRenderer m when !m.Material.Transparent && shadows.Catches(m.WorldBounds):
+                    DrawDepth(m.Mesh, m.Transform.LocalToWorld, null);
+                    break;
+                case ISkinnedDrawable s when shadows.Catches(r.WorldBounds):
+                    DrawDepth(s.Mesh, r.Transform.LocalToWorld, s.SkinMatrices);
+                    break;
+            }
+        }
     }
 
     void DrawDepth(EngineMesh mesh, Matrix4x4 world, Matrix4x4[]? skin)

@@ -29,6 +29,7 @@ sealed partial class SceneRenderer : IDisposable
     readonly List<GpuMesh> retired = [];
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<Visible> opaque = [];
+    readonly List<ISpriteSource> sprites = [];
     readonly Texture2D white;
 
     public SceneRenderer(Log log)
@@ -77,7 +78,7 @@ sealed partial class SceneRenderer : IDisposable
         {
             var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
             DrawCamera(camera, picture, runtime.Visibility.Renderers, environment, shadowed);
-            post.Apply(camera.Effects, picture);
+            picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
         }
 
         foreach (var gone in pictures.Keys.Where(c => !order.Contains(c) || c.Target is not null).ToList())
@@ -92,7 +93,7 @@ sealed partial class SceneRenderer : IDisposable
     {
         foreach (var camera in order)
             if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
-                CameraPicture.Draw(picture.Current.Texture, 0, 0, windowWidth, windowHeight);
+                post.Present(picture, picture.Final, windowWidth, windowHeight);
     }
 
     CameraPicture ScreenPicture(Camera camera, int width, int height)
@@ -135,7 +136,7 @@ sealed partial class SceneRenderer : IDisposable
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
             sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
-        DrawTransparent();
+        DrawTransparent(camera);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -160,12 +161,7 @@ sealed partial class SceneRenderer : IDisposable
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
     {
         shadows.Fit(camera, lights.Sun!.Transform.Forward);
-        shadows.Render(() =>
-        {
-            foreach (var r in renderers)
-                if (r is MeshRenderer { CastsShadows: true, IsActiveAndEnabled: true } m && !m.Material.Transparent && shadows.Catches(m.WorldBounds))
-                    DrawDepth(m.Mesh, m.Transform.LocalToWorld, null);
-        });
+        shadows.Render(() => DrawCasters(renderers));
     }
 
     static readonly Environment Fallback = new();

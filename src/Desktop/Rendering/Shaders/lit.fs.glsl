@@ -53,6 +53,13 @@ float sunVisibility(vec3 ndc)
     vec2 grid = uv / shadowTexel - 0.5;
     vec2 base = floor(grid);
     vec2 f = grid - base;
+    // The four corners of the block first: where they agree the pixel is wholly lit or wholly in shadow.
+    float corners = (depth - shadowBias > shadowDepth((base + vec2(-0.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - shadowBias > shadowDepth((base + vec2(2.5, -0.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - shadowBias > shadowDepth((base + vec2(-0.5, 2.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - shadowBias > shadowDepth((base + vec2(2.5)) * shadowTexel) ? 0.0 : 1.0);
+    if (corners == 0.0 || corners == 4.0)
+        return corners * 0.25;
     float rows[4];
     for (int y = 0; y < 4; y++)
     {
@@ -119,11 +126,15 @@ void main()
             vec3 offset = pointPositionRange[i].xyz - fragPosition;
             float range = pointPositionRange[i].w;
             float d2 = dot(offset, offset);
-            float fade = clamp(1.0 - d2 / (range * range), 0.0, 1.0);
-            fade *= fade;
-            // A wrapped term so that a lamp lights the street below it softly, not as a hard disc.
-            float facing = clamp(dot(n, offset * inversesqrt(max(d2, 1e-4))) * 0.7 + 0.3, 0.0, 1.0);
-            light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
+            // Most of a picture lies out of reach of most lamps; whole blocks of pixels skip the work.
+            if (d2 < range * range)
+            {
+                float fade = 1.0 - d2 / (range * range);
+                fade *= fade;
+                // A wrapped term so that a lamp lights the street below it softly, not as a hard disc.
+                float facing = clamp(dot(n, offset * inversesqrt(max(d2, 1e-4))) * 0.7 + 0.3, 0.0, 1.0);
+                light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
+            }
         }
 
         colour += albedo * light + toLinear(emission);

@@ -32,12 +32,12 @@ public sealed record LaunchOptions
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultDataDirectory,
         };
-        var size = new Option<(int Width, int Height)>("--size")
+        var size = new Option<WindowSize>("--size")
         {
             Description = "Window size in pixels",
             HelpName = "WxH",
             CustomParser = ParseSize,
-            DefaultValueFactory = _ => (DefaultWidth, DefaultHeight),
+            DefaultValueFactory = _ => new WindowSize(DefaultWidth, DefaultHeight),
         };
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random source", HelpName = "N", DefaultValueFactory = _ => 1 };
         var dev = new Option<bool>("--dev") { Description = "Developer mode: raw keys reach the game, frame times are shown" };
@@ -64,7 +64,7 @@ public sealed record LaunchOptions
         return root;
     }
 
-    static (int, int) ParseSize(ArgumentResult argument)
+    static WindowSize ParseSize(ArgumentResult argument)
     {
         var text = argument.Tokens.Count == 1 ? argument.Tokens[0].Value : "";
         var parts = text.Split('x', 'X');
@@ -72,8 +72,13 @@ public sealed record LaunchOptions
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
             && w >= MinimumSide && h >= MinimumSide)
-            return (w, h);
+            return new WindowSize(w, h);
         argument.AddError($"--size wants WIDTHxHEIGHT, each at least {MinimumSide}, such as 1280x720; got '{text}'.");
-        return (DefaultWidth, DefaultHeight);
+        return new WindowSize(DefaultWidth, DefaultHeight);
+    }
+
+    readonly record struct WindowSize(int Width, int Height)
+    {
+        public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Width}x{Height}");
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Lowtide.Desktop.Audio;
 using Lowtide.Desktop.Input;
 using Lowtide.Desktop.Preview;
@@ -43,9 +44,13 @@ sealed class GameLoop : IDisposable
 
     public int Run()
     {
+        // Asked to stop by the system, the game ends its loop as if the window were closed, so that it shuts down in order.
+        var stopRequested = false;
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         ContentEntry.Boot(runtime);
         var warmedUp = false;
-        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !stopRequested)
         {
             var input = devices.Read(InputAdapter.PlayWantsPointer(runtime));
             FollowWindow(input);
@@ -64,7 +69,7 @@ sealed class GameLoop : IDisposable
             painter.Begin();
             PreviewHud.Draw(painter, runtime);
             if (options.Developer)
-                painter.Text(stats.ToString(), new PaintRect(12, screen.Height - 30, screen.Width - 24, 24), 15, FontFace.Regular, Colour.White);
+                painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
             painter.End();
 
             if (!warmedUp && runtime.Clock.RealTime >= WarmUpSeconds)
@@ -73,6 +78,8 @@ sealed class GameLoop : IDisposable
                 warmedUp = true;
             }
 
+            if (input.Pressed("F12"))
+                SaveScreenshot();
             var done = options.ScreenshotPath is { } path && runtime.Clock.RealTime >= ScreenshotSeconds && Capture(path);
             Raylib.EndDrawing();
             stats.Mark();
@@ -83,6 +90,12 @@ sealed class GameLoop : IDisposable
 
         log.Info($"Frame time: {stats}");
         return 0;
+
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopRequested = true;
+        }
     }
 
     /// <summary>Keeps the runtime's screen in step with the window, and carries out a request for full screen.</summary>
@@ -106,14 +119,32 @@ sealed class GameLoop : IDisposable
 
     bool Capture(string path)
     {
+        var saved = Save(path);
+        Console.WriteLine(saved ? $"Saved {path}" : $"Could not save {path}");
+        Console.WriteLine($"Frame time at {runtime.Screen.Width}x{runtime.Screen.Height}, 3D at {runtime.Screen.RenderHeight} rows: {stats}; processor time {stats.ProcessorPerFrame:F0} ms a frame over all threads");
+        return true;
+    }
+
+    /// <summary>F12: the window's picture, UI included, into the data folder's screenshots.</summary>
+    void SaveScreenshot()
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+        var path = Path.Combine(options.DataDirectory, "Screenshots", $"lowtide-{stamp}.png");
+        if (Save(path))
+            log.Info($"Screenshot saved to {path}");
+        else
+            log.Warning($"The screenshot could not be saved to {path}");
+    }
+
+    /// <summary>Saves what has been drawn this frame; called before the frame is shown.</summary>
+    static bool Save(string path)
+    {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
         var saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        Console.WriteLine(saved ? $"Saved {path}" : $"Could not save {path}");
-        Console.WriteLine($"Frame time at {runtime.Screen.Width}x{runtime.Screen.Height}, 3D at {runtime.Screen.RenderHeight} rows: {stats}; processor time {stats.ProcessorPerFrame:F0} ms a frame over all threads");
-        return true;
+        return saved;
     }
 
     public void Dispose()

@@ -52,9 +52,9 @@ sealed unsafe class LitMaterial
             Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
             Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
             Float(shadowStrength, air.ShadowStrength);
-            Float(shadowBias, shadows.Bias);
+            Float(shadowBias, shadows.DepthPerMetre);
             Float(shadowDistance, ShadowMap.Reach);
-            Float(shadowNormalOffset, shadows.TexelWorld * 1.5f);
+            Float(shadowNormalOffset, shadows.TexelWorld * 2f);
         }
 
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? white;

@@ -18,8 +18,6 @@ sealed class ShadowMap : IDisposable
     /// <summary>How far towards the sun beyond the shadowed stretch casters are still looked for (tall buildings).</summary>
     const float CasterReach = 160f;
 
-    const float DepthBias = 0.05f;
-
     readonly RenderTexture2D target;
     Matrix4x4 engineLightView;
     float left, right, bottom, top, near, far;
@@ -45,7 +43,8 @@ sealed class ShadowMap : IDisposable
     /// <summary>World metres per shadow texel, for the receivers' offset along their normals.</summary>
     public float TexelWorld => (right - left) / Size;
 
-    public float Bias => DepthBias / (far - near);
+    /// <summary>The shadow map's depth units per metre, for the receivers' bias.</summary>
+    public float DepthPerMetre => 1f / (far - near);
 
     /// <summary>Render space to the shadow map's clip space.</summary>
     public Matrix4x4 ViewProjection => View * Projection;

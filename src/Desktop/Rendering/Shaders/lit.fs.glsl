@@ -31,7 +31,7 @@ uniform sampler2D texture1;     // the sun's shadow map
 uniform float shadowOn;
 uniform vec2 shadowTexel;
 uniform float shadowStrength;
-uniform float shadowBias;      // depth units, about 5 cm
+uniform float shadowBias;      // depth units per metre
 uniform float shadowDistance;  // shadows fade out towards this distance from the eye
 
 out vec4 finalColor;
@@ -44,7 +44,7 @@ float shadowDepth(vec2 uv) { return texture(texture1, uv).r; }
 
 // A 3x3 texel filter with bilinear weights at its rim, read from a 4x4 block: the edge of a shadow slides smoothly
 // from texel to texel instead of stepping.
-float sunVisibility(vec3 ndc)
+float sunVisibility(vec3 ndc, float bias)
 {
     vec2 uv = ndc.xy * 0.5 + 0.5;
     float depth = ndc.z * 0.5 + 0.5;
@@ -54,10 +54,10 @@ float sunVisibility(vec3 ndc)
     vec2 base = floor(grid);
     vec2 f = grid - base;
     // The four corners of the block first: where they agree the pixel is wholly lit or wholly in shadow.
-    float corners = (depth - shadowBias > shadowDepth((base + vec2(-0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - shadowBias > shadowDepth((base + vec2(2.5, -0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - shadowBias > shadowDepth((base + vec2(-0.5, 2.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - shadowBias > shadowDepth((base + vec2(2.5)) * shadowTexel) ? 0.0 : 1.0);
+    float corners = (depth - bias > shadowDepth((base + vec2(-0.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - bias > shadowDepth((base + vec2(2.5, -0.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - bias > shadowDepth((base + vec2(-0.5, 2.5)) * shadowTexel) ? 0.0 : 1.0)
+                  + (depth - bias > shadowDepth((base + vec2(2.5)) * shadowTexel) ? 0.0 : 1.0);
     if (corners == 0.0 || corners == 4.0)
         return corners * 0.25;
     float rows[4];
@@ -67,7 +67,7 @@ float sunVisibility(vec3 ndc)
         for (int x = 0; x < 4; x++)
         {
             vec2 at = (base + vec2(x - 1, y - 1) + 0.5) * shadowTexel;
-            r[x] = depth - shadowBias > shadowDepth(at) ? 0.0 : 1.0;
+            r[x] = depth - bias > shadowDepth(at) ? 0.0 : 1.0;
         }
         rows[y] = mix(r[0], r[1], f.x) + r[1] + r[2] + mix(r[2], r[3], f.x);
     }
@@ -110,7 +110,10 @@ void main()
             {
                 float eyeDistance = length(viewPos - fragPosition);
                 float reach = 1.0 - smoothstep(shadowDistance * 0.8, shadowDistance, eyeDistance);
-                visible = mix(1.0, sunVisibility(fragShadowPos.xyz / fragShadowPos.w), shadowStrength * reach);
+                // Faces turned away from the sun see their own depth change fast across the filter: a slope-scaled bias.
+                float slope = min(sqrt(1.0 - sunFacing * sunFacing) / sunFacing, 4.0);
+                float bias = (0.05 + 0.06 * slope) * shadowBias;
+                visible = mix(1.0, sunVisibility(fragShadowPos.xyz / fragShadowPos.w, bias), shadowStrength * reach);
             }
             light += sunColour * sunFacing * visible;
             if (gloss > 0.0)

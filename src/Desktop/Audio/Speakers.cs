@@ -11,8 +11,11 @@ sealed unsafe class Speakers : IDisposable
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Frames per buffer: about 23 ms, short enough to follow the game, long enough not to starve at 30 frames a second.</summary>
-    const int BufferFrames = 1024;
+    /// <summary>
+    /// Frames per buffer, of which the stream holds two: 46 ms each, so that sound never runs dry while a slow
+    /// machine (or the software renderer) takes up to 90 ms over a frame.
+    /// </summary>
+    const int BufferFrames = 2048;
 
     readonly float[] buffer = new float[BufferFrames * 2];
     readonly AudioStream stream;

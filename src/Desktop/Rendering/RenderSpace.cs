@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine.Graphics;
+using Raylib_cs;
 
 namespace Lowtide.Desktop.Rendering;
 
@@ -12,6 +13,9 @@ namespace Lowtide.Desktop.Rendering;
 /// </summary>
 static class RenderSpace
 {
+    const int CullFront = 0;
+    const int CullBack = 1;
+
     static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     public static Vector3 Point(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
@@ -48,4 +52,25 @@ static class RenderSpace
 
     /// <summary>A matrix as the GPU and the window library expect it.</summary>
     public static Matrix4x4 ToGpu(Matrix4x4 m) => Matrix4x4.Transpose(m);
+
+    /// <summary>
+    /// Starts a 3D pass with a render-space view and projection, culling the faces OpenGL calls front (see above).
+    /// The window library's own camera set-up is replaced at once by these matrices.
+    /// </summary>
+    public static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Raylib.BeginMode3D(new Camera3D { Position = Vector3.UnitZ, Up = Vector3.UnitY, FovY = 45, Projection = CameraProjection.Perspective });
+        Rlgl.SetMatrixProjection(ToGpu(projection));
+        Rlgl.SetMatrixModelView(ToGpu(view));
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    /// <summary>Ends a 3D pass and gives the 2D drawing that follows its usual culling back.</summary>
+    public static void End3D()
+    {
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        Raylib.EndMode3D();
+    }
 }

@@ -14,8 +14,15 @@ namespace Lowtide.Desktop.Rendering;
 /// </summary>
 sealed partial class SceneRenderer : IDisposable
 {
+    /// <summary>How much of the sun a shadow takes away; the rest keeps shaded sides from going flat.</summary>
+    const float ShadowStrength = 0.85f;
+
+    /// <summary>Light bounced up from the ground, as a share of the ambient tinted by the ground's colour.</summary>
+    const float GroundBounce = 1.4f;
+
+    static readonly Environment Fallback = new();
+
     readonly ShaderLibrary shaders;
-    readonly Log log;
     readonly LitMaterial lit;
     readonly LitMaterial litSkinned;
     readonly Raylib_cs.Material depth;
@@ -30,11 +37,11 @@ sealed partial class SceneRenderer : IDisposable
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<Visible> opaque = [];
     readonly List<ISpriteSource> sprites = [];
+    readonly List<Camera> gone = [];
     readonly Texture2D white;
 
     public SceneRenderer(Log log)
     {
-        this.log = log;
         shaders = new ShaderLibrary();
         lit = new LitMaterial(shaders.Lit);
         litSkinned = new LitMaterial(shaders.LitSkinned);
@@ -45,10 +52,9 @@ sealed partial class SceneRenderer : IDisposable
         sky = new SkyPass(shaders);
         post = new PostChain(shaders, log);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Shaders = shaders;
     }
 
-    public ShaderLibrary Shaders { get; }
+    public ShaderLibrary Shaders => shaders;
 
     /// <summary>Whether the sun casts its shadow map; the game's shadow setting switches it.</summary>
     public bool ShadowsEnabled { get; set; } = true;
@@ -66,7 +72,7 @@ sealed partial class SceneRenderer : IDisposable
         foreach (var c in runtime.Visibility.Cameras)
             if (c.IsActiveAndEnabled)
                 order.Add(c);
-        order.Sort(static (a, b) => (a.Target is null).CompareTo(b.Target is null) is var t and not 0 ? t : a.Depth.CompareTo(b.Depth));
+        order.Sort(static (a, b) => (a.Target is null) == (b.Target is null) ? a.Depth.CompareTo(b.Depth) : a.Target is null ? 1 : -1);
 
         // One shadow map a frame, fitted to the first screen camera; the other cameras' pictures share it.
         var principal = order.FirstOrDefault(c => c.Target is null);
@@ -81,10 +87,14 @@ sealed partial class SceneRenderer : IDisposable
             picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
         }
 
-        foreach (var gone in pictures.Keys.Where(c => !order.Contains(c) || c.Target is not null).ToList())
+        gone.Clear();
+        foreach (var c in pictures.Keys)
+            if (c.Target is not null || !order.Contains(c))
+                gone.Add(c);
+        foreach (var c in gone)
         {
-            pictures[gone].Dispose();
-            pictures.Remove(gone);
+            pictures[c].Dispose();
+            pictures.Remove(c);
         }
     }
 
@@ -124,11 +134,7 @@ sealed partial class SceneRenderer : IDisposable
 
         Raylib.BeginTextureMode(picture.Current);
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
-        Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 45, Projection = CameraProjection.Perspective, Position = Vector3.UnitZ });
-        Rlgl.SetMatrixProjection(RenderSpace.ToGpu(projection));
-        Rlgl.SetMatrixModelView(RenderSpace.ToGpu(view));
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.SetCullFace(0);
+        RenderSpace.Begin3D(view, projection);
 
         var air = Air(camera, environment);
         lit.SetFrame(air, shadowed ? shadows : null, white);
@@ -137,9 +143,7 @@ sealed partial class SceneRenderer : IDisposable
         if (camera.ClearToSky)
             sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
         DrawTransparent(camera);
-
-        Rlgl.SetCullFace(1);
-        Raylib.EndMode3D();
+        RenderSpace.End3D();
         Raylib.EndTextureMode();
     }
 
@@ -152,19 +156,19 @@ sealed partial class SceneRenderer : IDisposable
             lights.TowardsSun,
             lights.SunColour,
             ambient,
-            ambient * SceneLights.Linear(environment.SkyGround) * 1.4f,
+            ambient * SceneLights.Linear(environment.SkyGround) * GroundBounce,
             environment.FogColour.ToVector3(),
             fog ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(float.MaxValue / 4, float.MaxValue / 2),
-            ShadowStrength: 0.85f);
+            ShadowStrength);
     }
 
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
     {
         shadows.Fit(camera, lights.Sun!.Transform.Forward);
-        shadows.Render(() => DrawCasters(renderers));
+        shadows.Begin();
+        DrawCasters(renderers);
+        shadows.End();
     }
-
-    static readonly Environment Fallback = new();
 
     public void Dispose()
     {

@@ -83,18 +83,18 @@ sealed class ShadowMap : IDisposable
         return b.Max.X >= left && b.Min.X <= right && b.Max.Y >= bottom && b.Min.Y <= top && b.Max.Z >= near && b.Min.Z <= far;
     }
 
-    /// <summary>Draws the casters' depth; the callback draws each one with the depth material.</summary>
-    public void Render(Action draw)
+    /// <summary>Starts drawing the casters' depth, both sides of every face, so that thin walls and open meshes cast too.</summary>
+    public void Begin()
     {
         Raylib.BeginTextureMode(target);
         Rlgl.ClearScreenBuffers();
-        Raylib.BeginMode3D(new Camera3D { Up = Vector3.UnitY, FovY = 45, Projection = CameraProjection.Perspective, Position = Vector3.UnitZ });
-        Rlgl.SetMatrixProjection(RenderSpace.ToGpu(Projection));
-        Rlgl.SetMatrixModelView(RenderSpace.ToGpu(View));
+        RenderSpace.Begin3D(View, Projection);
         Rlgl.DisableBackfaceCulling();
-        draw();
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
+    }
+
+    public void End()
+    {
+        RenderSpace.End3D();
         Raylib.EndTextureMode();
     }
 

@@ -12,7 +12,7 @@ sealed unsafe class GpuMesh
 {
     Mesh mesh;
 
-    GpuMesh(EngineMesh source)
+    public GpuMesh(EngineMesh source)
     {
         Version = source.Version;
         mesh = Build(source);
@@ -22,17 +22,8 @@ sealed unsafe class GpuMesh
     public ref Mesh Mesh => ref mesh;
     public bool Skinned => mesh.BoneIds != null;
 
-    /// <summary>The upload of a mesh, made now if it has none or its data have changed since.</summary>
-    public static GpuMesh Of(EngineMesh source, List<GpuMesh> retired)
-    {
-        if (source.GpuHandle is GpuMesh current && current.Version == source.Version)
-            return current;
-        if (source.GpuHandle is GpuMesh stale)
-            retired.Add(stale);
-        var fresh = new GpuMesh(source);
-        source.GpuHandle = fresh;
-        return fresh;
-    }
+    /// <summary>The frame it was last drawn in, by the count of <see cref="GpuMeshes"/>.</summary>
+    public long LastUsed { get; set; }
 
     /// <summary>Copies the current skinning matrices, bone space to object space, where the next draw sends them.</summary>
     public void SetBones(ReadOnlySpan<Matrix4x4> skin)

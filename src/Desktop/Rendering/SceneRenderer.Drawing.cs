@@ -98,7 +98,7 @@ sealed partial class SceneRenderer
     {
         if (mesh.Positions.Length == 0)
             return;
-        var gpu = GpuMesh.Of(mesh, retired);
+        var gpu = meshes.Use(mesh);
         var material = gpu.Skinned && skin is not null ? litSkinned : lit;
         if (material == litSkinned)
             gpu.SetBones(skin);
@@ -138,7 +138,7 @@ sealed partial class SceneRenderer
     {
         if (mesh.Positions.Length == 0)
             return;
-        var gpu = GpuMesh.Of(mesh, retired);
+        var gpu = meshes.Use(mesh);
         var skinned = gpu.Skinned && skin is not null;
         if (skinned)
             gpu.SetBones(skin);

@@ -33,7 +33,7 @@ sealed partial class SceneRenderer : IDisposable
     readonly SceneLights lights = new();
     readonly Dictionary<Camera, CameraPicture> pictures = [];
     readonly List<Camera> order = [];
-    readonly List<GpuMesh> retired = [];
+    readonly GpuMeshes meshes = new();
     readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
     readonly List<Visible> opaque = [];
     readonly List<ISpriteSource> sprites = [];
@@ -62,9 +62,7 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws every enabled camera's picture: those with a target image first, so that the screen's can show them.</summary>
     public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
     {
-        foreach (var stale in retired)
-            stale.Release();
-        retired.Clear();
+        meshes.NextFrame();
 
         var environment = runtime.Scenes.Active?.Environment ?? Fallback;
         lights.Gather(runtime.Visibility.Lights, environment);
@@ -175,6 +173,7 @@ sealed partial class SceneRenderer : IDisposable
         foreach (var p in pictures.Values)
             p.Dispose();
         shadows.Dispose();
+        meshes.Dispose();
         shaders.Dispose();
     }
 }

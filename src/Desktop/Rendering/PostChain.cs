@@ -48,6 +48,8 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
     /// <summary>Draws a picture over the window through its kept-back pass, or plainly when it has none.</summary>
     public void Present(CameraPicture picture, PostEffect? last, int width, int height)
     {
+        var scaled = width != picture.Width || height != picture.Height;
+        Filter(picture, scaled || last is EdgeSmoothing);
         if (last is not null)
             Raylib.BeginShaderMode(Prepare(last, picture));
         CameraPicture.Draw(picture.Current.Texture, 0, 0, width, height);
@@ -66,6 +68,7 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
     void Pass(PostEffect effect, CameraPicture picture)
     {
         var shader = Prepare(effect, picture);
+        Filter(picture, effect is EdgeSmoothing);
         Raylib.BeginTextureMode(picture.Spare);
         Raylib.BeginShaderMode(shader);
         // A pass replaces the picture, alpha included, rather than blending over what was there.
@@ -98,6 +101,13 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
                 throw new ArgumentException($"No pass for {effect.GetType().Name}.", nameof(effect));
         }
     }
+
+    /// <summary>
+    /// Blends between texels only where a pass reads between them or the picture is scaled: the software renderer
+    /// pays several times over for a blended read, and a pass that reads each texel in place needs none.
+    /// </summary>
+    static void Filter(CameraPicture picture, bool smooth) =>
+        Raylib.SetTextureFilter(picture.Current.Texture, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
 
     static void Set(Shader shader, int location, float value) =>
         Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Float);

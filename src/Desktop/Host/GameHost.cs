@@ -26,6 +26,9 @@ static class GameHost
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             CrashReport.Write(options.DataDirectory, (Exception)e.ExceptionObject, runtime, Graphics());
 
+        // The window library saves a screenshot of its own on F12 into the folder that is current when the window opens.
+        Directory.CreateDirectory(GameLoop.ScreenshotFolder(options));
+        Directory.SetCurrentDirectory(GameLoop.ScreenshotFolder(options));
         Raylib.SetTraceLogLevel(options.Developer ? TraceLogLevel.Info : TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, "Lowtide");

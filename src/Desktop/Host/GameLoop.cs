@@ -82,6 +82,8 @@ sealed class GameLoop : IDisposable
                 SaveScreenshot();
             var done = options.ScreenshotPath is { } path && runtime.Clock.RealTime >= ScreenshotSeconds && Capture(path);
             Raylib.EndDrawing();
+            if (input.Pressed("F12"))
+                RemoveLibraryScreenshots();
             stats.Mark();
             speakers.Feed(runtime, seconds);
             if (done)
@@ -125,15 +127,27 @@ sealed class GameLoop : IDisposable
         return true;
     }
 
-    /// <summary>F12: the window's picture, UI included, into the data folder's screenshots.</summary>
+    public static string ScreenshotFolder(LaunchOptions options) => Path.Combine(options.DataDirectory, "Screenshots");
+
+    /// <summary>F12: the window's picture, UI included, into the data folder's screenshots, named after the moment.</summary>
     void SaveScreenshot()
     {
         var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
-        var path = Path.Combine(options.DataDirectory, "Screenshots", $"lowtide-{stamp}.png");
+        var path = Path.Combine(ScreenshotFolder(options), $"lowtide-{stamp}.png");
         if (Save(path))
             log.Info($"Screenshot saved to {path}");
         else
             log.Warning($"The screenshot could not be saved to {path}");
+    }
+
+    /// <summary>
+    /// The window library also saves one on F12, when it sees the key held at the end of a frame, numbered from 0
+    /// each run; ours is the one kept.
+    /// </summary>
+    void RemoveLibraryScreenshots()
+    {
+        foreach (var file in Directory.GetFiles(ScreenshotFolder(options), "screenshot???.png"))
+            File.Delete(file);
     }
 
     /// <summary>Saves what has been drawn this frame; called before the frame is shown.</summary>

@@ -23,12 +23,12 @@ static class PreviewHud
         painter.Text("$150", new PaintRect(32 * scale, 16 * scale, 100 * scale, 50 * scale), 30 * scale, FontFace.Bold, Accent, vertical: TextAlign.Centre);
         painter.Text("18:42", new PaintRect(120 * scale, 16 * scale, 96 * scale, 50 * scale), 30 * scale, FontFace.Bold, Text, TextAlign.End, TextAlign.Centre);
 
-        var card = new PaintRect(w - (360 * scale), h - (190 * scale), 336 * scale, 166 * scale);
+        var card = new PaintRect(w - (360 * scale), h - (150 * scale), 336 * scale, 126 * scale);
         painter.LinearFill(card, 18 * scale, new Colour(0.10f, 0.11f, 0.16f, 0.82f), new Colour(0.04f, 0.04f, 0.07f, 0.88f), vertical: true);
         painter.RoundedRect(card with { Width = 6 * scale, X = card.X + (18 * scale), Y = card.Y + (22 * scale), Height = 26 * scale }, 3 * scale, Accent);
         painter.Text("HARBOUR STREET, DUSK", card with { X = card.X + (34 * scale), Y = card.Y + (18 * scale), Height = 34 * scale }, 24 * scale, FontFace.Condensed, Text);
         painter.Text("Long shadows from the low sun, lamps coming on, lit windows and haze over the far end of the street.",
-            new PaintRect(card.X + (20 * scale), card.Y + (60 * scale), card.Width - (40 * scale), 90 * scale), 16 * scale, FontFace.Regular,
+            new PaintRect(card.X + (20 * scale), card.Y + (60 * scale), card.Width - (40 * scale), 56 * scale), 16 * scale, FontFace.Regular,
             new Colour(0.85f, 0.85f, 0.88f), wrap: true);
 
         var ring = new PaintRect(w - (104 * scale), 20 * scale, 80 * scale, 80 * scale);

@@ -46,14 +46,23 @@ sealed class ShaderLibrary : IDisposable
         return shader;
     }
 
-    /// <summary>A source with its variant's switches placed after the version line.</summary>
+    /// <summary>
+    /// A source with its variant's switches placed after the version line, and each line <c>#include "name"</c>
+    /// replaced by that source, as GLSL has no includes of its own.
+    /// </summary>
     static string Source(string name, string? variant)
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Shaders.{name}.glsl")
-            ?? throw new InvalidOperationException($"The shader source {name} is not built into the program.");
-        var text = new StreamReader(stream).ReadToEnd();
+        var text = string.Join('\n', Read(name).Split('\n').Select(line =>
+            line.StartsWith("#include \"", StringComparison.Ordinal) ? Read(line.Split('"')[1]) : line));
         var defines = $"#define MAX_BONES {MaxBones}\n" + (variant is null ? "" : $"#define {variant}\n");
         var end = text.IndexOf('\n') + 1;
         return text[..end] + defines + text[end..];
+    }
+
+    static string Read(string name)
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream($"Shaders.{name}.glsl")
+            ?? throw new InvalidOperationException($"The shader source {name} is not built into the program.");
+        return new StreamReader(stream).ReadToEnd();
     }
 }

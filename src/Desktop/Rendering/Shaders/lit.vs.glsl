@@ -5,9 +5,7 @@ in vec3 vertexNormal;
 in vec4 vertexColor;
 in vec2 vertexTexCoord;
 #ifdef SKINNED
-in vec4 vertexBoneIds;
-in vec4 vertexBoneWeights;
-uniform mat4 boneMatrices[MAX_BONES];
+#include "skinning"
 #endif
 
 uniform mat4 mvp;
@@ -30,10 +28,7 @@ void main()
     vec4 position = vec4(vertexPosition, 1.0);
     vec3 normal = vertexNormal;
 #ifdef SKINNED
-    mat4 skin = boneMatrices[int(vertexBoneIds.x)] * vertexBoneWeights.x
-              + boneMatrices[int(vertexBoneIds.y)] * vertexBoneWeights.y
-              + boneMatrices[int(vertexBoneIds.z)] * vertexBoneWeights.z
-              + boneMatrices[int(vertexBoneIds.w)] * vertexBoneWeights.w;
+    mat4 skin = skinMatrix();
     position = skin * position;
     normal = mat3(skin) * normal;
 #endif

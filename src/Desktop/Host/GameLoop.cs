@@ -21,6 +21,11 @@ sealed class GameLoop : IDisposable
 
     const double ScreenshotSeconds = 3.0;
 
+    /// <summary>The 3D picture's rows are kept between a thumbnail and an 8K screen, whatever the game asks for.</summary>
+    const int FewestRows = 144;
+
+    const int MostRows = 4320;
+
     readonly Runtime runtime;
     readonly LaunchOptions options;
     readonly Log log;
@@ -30,6 +35,7 @@ sealed class GameLoop : IDisposable
     readonly Speakers speakers;
     readonly DeviceReader devices = new();
     readonly FrameStats stats = new();
+    volatile bool stopRequested;
 
     public GameLoop(Runtime runtime, LaunchOptions options, Log log)
     {
@@ -45,7 +51,6 @@ sealed class GameLoop : IDisposable
     public int Run()
     {
         // Asked to stop by the system, the game ends its loop as if the window were closed, so that it shuts down in order.
-        var stopRequested = false;
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         ContentEntry.Boot(runtime);
@@ -58,19 +63,7 @@ sealed class GameLoop : IDisposable
             var seconds = Raylib.GetFrameTime();
             runtime.Tick(seconds);
 
-            var screen = runtime.Screen;
-            var pictureHeight = Math.Clamp(screen.RenderHeight, 144, 4320);
-            var pictureWidth = Math.Max(1, (int)MathF.Round(pictureHeight * screen.Aspect));
-            renderer.Render(runtime, pictureWidth, pictureHeight);
-
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
-            renderer.Present(screen.Width, screen.Height);
-            painter.Begin();
-            PreviewHud.Draw(painter, runtime);
-            if (options.Developer)
-                painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
-            painter.End();
+            Draw();
 
             if (!warmedUp && runtime.Clock.RealTime >= WarmUpSeconds)
             {
@@ -98,6 +91,23 @@ sealed class GameLoop : IDisposable
             context.Cancel = true;
             stopRequested = true;
         }
+    }
+
+    /// <summary>The scene's pictures, laid over the window, then the UI at the window's own size; the frame is left open.</summary>
+    void Draw()
+    {
+        var screen = runtime.Screen;
+        var rows = Math.Clamp(screen.RenderHeight, FewestRows, MostRows);
+        renderer.Render(runtime, Math.Max(1, (int)MathF.Round(rows * screen.Aspect)), rows);
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Color.Black);
+        renderer.Present(screen.Width, screen.Height);
+        painter.Begin();
+        PreviewHud.Draw(painter, runtime);
+        if (options.Developer)
+            painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
+        painter.End();
     }
 
     /// <summary>Keeps the runtime's screen in step with the window, and carries out a request for full screen.</summary>

@@ -78,7 +78,8 @@ sealed class UiPainter(Shader shapes, FontCache fonts)
             return;
         Shapes(false);
         var font = fonts.Get(face, size);
-        var lines = wrap ? TextLayout.Wrap(text, box.Width, s => fonts.Measure(s, size, face).X) : [.. text.Split('\n')];
+        IReadOnlyList<string> lines = wrap ? TextLayout.Wrap(text, box.Width, s => fonts.Measure(s, size, face).X)
+            : text.Contains('\n') ? text.Split('\n') : [text];
         var lineHeight = MathF.Round(size * 1.25f);
         var total = lineHeight * lines.Count;
         var y = vertical switch

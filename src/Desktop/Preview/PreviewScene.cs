@@ -33,11 +33,11 @@ static class PreviewScene
     {
         var random = new Random(7);
         var stucco = new Material("Stucco");
-        var glass = new Material("Glass") { Gloss = 0.7f };
+        var glass = new Material("Glass") { Shading = Shading.Glass, Gloss = 0.7f };
         var lit = new Material("Lit windows") { Shading = Shading.Unlit };
 
         var ground = new PreviewKit()
-            .Box(new Vector3(0, -0.05f, 0), new Vector3(600, 0.1f, 600), Colour.Hex("#c9b99a"))
+            .Box(new Vector3(130, -0.5f, 0), new Vector3(340, 1f, 600), Colour.Hex("#c9b99a"))
             .Box(new Vector3(0, 0.005f, 0), new Vector3(8, 0.01f, 200), Colour.Hex("#4b4f5c"))
             .Box(new Vector3(-6, 0.06f, 0), new Vector3(4, 0.12f, 200), Colour.Hex("#d6d0c4"))
             .Box(new Vector3(6, 0.06f, 0), new Vector3(4, 0.12f, 200), Colour.Hex("#d6d0c4"));
@@ -171,7 +171,7 @@ static class PreviewScene
         air.FogColour = Colour.Hex("#e0a088");
         air.FogStart = 50f;
         air.FogEnd = 320f;
-        air.StarsVisibility = 0.35f;
+        air.StarsVisibility = 0.2f;
     }
 
     static void Cameras(SceneBuilder scene)

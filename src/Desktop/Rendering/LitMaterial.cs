@@ -12,7 +12,11 @@ namespace Lowtide.Desktop.Rendering;
 /// </summary>
 sealed unsafe class LitMaterial
 {
+    const float WaterReflection = 1f;
+    const float GlassReflection = 0.7f;
+
     readonly Shader shader;
+    readonly int reflective, skyTop, skyHorizon;
     readonly int tint, emission, gloss, unlit, useTexture, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange;
     readonly int lightViewProj, shadowOn, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
@@ -29,6 +33,7 @@ sealed unsafe class LitMaterial
         material.Shader = shader;
         int L(string name) => Raylib.GetShaderLocation(shader, name);
         (tint, emission, gloss, unlit, useTexture) = (L("tint"), L("emission"), L("gloss"), L("unlit"), L("useTexture"));
+        (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
         (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
         (lightViewProj, shadowOn, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowOn"), L("shadowTexel"), L("shadowStrength"));
@@ -45,6 +50,8 @@ sealed unsafe class LitMaterial
         Vec3(ambientSky, air.AmbientSky);
         Vec3(ambientGround, air.AmbientGround);
         Vec3(fogColour, air.FogColour);
+        Vec3(skyTop, air.SkyTop);
+        Vec3(skyHorizon, air.SkyHorizon);
         Raylib.SetShaderValue(shader, fogRange, air.FogRange, ShaderUniformDataType.Vec2);
         Float(shadowOn, shadows is null ? 0f : 1f);
         if (shadows is not null)
@@ -68,6 +75,7 @@ sealed unsafe class LitMaterial
         Vec3(emission, surface.Emission.ToVector3());
         Float(gloss, surface.Gloss);
         Float(unlit, surface.Shading == Shading.Unlit ? 1f : 0f);
+        Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });
         Float(useTexture, texture is null ? 0f : 1f);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? white;
     }
@@ -102,4 +110,4 @@ sealed unsafe class LitMaterial
 /// <summary>The light and air of one camera's picture, in render space; light in linear terms, the fog colour as picked.</summary>
 readonly record struct FrameAir(
     Vector3 Eye, Vector3 TowardsSun, Vector3 SunColour, Vector3 AmbientSky, Vector3 AmbientGround,
-    Vector3 FogColour, Vector2 FogRange, float ShadowStrength);
+    Vector3 FogColour, Vector2 FogRange, float ShadowStrength, Vector3 SkyTop, Vector3 SkyHorizon);

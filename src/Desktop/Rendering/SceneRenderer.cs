@@ -157,7 +157,9 @@ sealed partial class SceneRenderer : IDisposable
             ambient * SceneLights.Linear(environment.SkyGround) * GroundBounce,
             environment.FogColour.ToVector3(),
             fog ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(float.MaxValue / 4, float.MaxValue / 2),
-            ShadowStrength);
+            ShadowStrength,
+            environment.SkyTop.ToVector3(),
+            environment.SkyHorizon.ToVector3());
     }
 
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)

@@ -11,6 +11,9 @@ uniform vec4 tint;
 uniform vec3 emission;
 uniform float gloss;
 uniform float unlit;
+uniform float reflective;    // how much of the sky a surface mirrors at grazing angles: water and glass
+uniform vec3 skyTop;
+uniform vec3 skyHorizon;
 uniform float useTexture;
 uniform sampler2D texture0;
 
@@ -141,6 +144,16 @@ void main()
         }
 
         colour += albedo * light + toLinear(emission);
+
+        if (reflective > 0.0)
+        {
+            // The sky seen in the surface, strongest where the eye grazes it.
+            vec3 mirrored = reflect(-toEye, n);
+            vec3 sky = mix(toLinear(skyHorizon), toLinear(skyTop), sqrt(clamp(mirrored.y, 0.0, 1.0)));
+            float grazing = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
+            float fresnel = 0.04 + 0.96 * grazing * grazing * grazing * grazing * grazing;
+            colour = mix(colour, sky, fresnel * reflective);
+        }
     }
 
     float distance = length(viewPos - fragPosition);

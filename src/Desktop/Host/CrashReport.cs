@@ -43,6 +43,6 @@ static class CrashReport
         return path;
     }
 
-    /// <summary>The runtime's store is written out at exit; with no store in the engine yet there is nothing to write.</summary>
-    static void FlushStore(Runtime? runtime) => _ = runtime;
+    /// <summary>Whatever the player changed last reaches the disk before the process goes.</summary>
+    static void FlushStore(Runtime? runtime) => runtime?.Preferences.Flush();
 }

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Lowtide.Desktop.Audio;
 using Lowtide.Desktop.Input;
-using Lowtide.Desktop.Preview;
 using Lowtide.Desktop.Rendering;
 using Lowtide.Desktop.Ui;
 using Lowtide.Engine;
@@ -54,6 +53,7 @@ sealed class GameLoop : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         ContentEntry.Boot(runtime);
+        using var trace = PlayTraceFile.FromEnvironment();
         var warmedUp = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !stopRequested)
         {
@@ -79,11 +79,13 @@ sealed class GameLoop : IDisposable
                 RemoveLibraryScreenshots();
             stats.Mark();
             speakers.Feed(runtime, seconds);
+            trace?.Write(runtime);
             if (done)
                 break;
         }
 
         log.Info($"Frame time: {stats}");
+        runtime.Shutdown();
         return 0;
 
         void Stop(PosixSignalContext context)
@@ -104,7 +106,6 @@ sealed class GameLoop : IDisposable
         Raylib.ClearBackground(Color.Black);
         renderer.Present(screen.Width, screen.Height);
         painter.Begin();
-        PreviewHud.Draw(painter, runtime);
         if (options.Developer)
             painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
         painter.End();

@@ -28,6 +28,9 @@ public sealed partial class GameManager
     /// <summary>The death sequence has run in this load.</summary>
     public bool isFailed;
 
+    /// <summary>The music of the streets, stopped for the story video.</summary>
+    public AudioSource? worldMusic;
+
     /// <summary>The hub's sounds; element 0 is the gain sound.</summary>
     public AudioSource[] audioManager = [];
 

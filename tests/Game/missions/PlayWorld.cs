@@ -29,7 +29,11 @@ sealed class PlayWorld
             Build(hub, s);
             scene?.Invoke(hub, s);
         });
-        return new PlayWorld { World = world };
+        var play = new PlayWorld { World = world };
+
+        // One frame, so that every component has started before the test acts.
+        play.Steps(1);
+        return play;
     }
 
     static void Build(GameManager hub, SceneBuilder s)

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Lowtide.Engine.Animation;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Input;
@@ -19,12 +20,14 @@ public sealed partial class Runtime
     public AudioMixer Audio { get; private set; }
     public ParticleWorld Particles { get; private set; }
     public PhysicsWorld Physics { get; private set; }
+    public AnimationSystem Animation { get; private set; }
 
     [MemberNotNull(nameof(Preferences), nameof(Device))]
     [MemberNotNull(nameof(Input), nameof(Ui))]
     [MemberNotNull(nameof(Audio))]
     [MemberNotNull(nameof(Particles))]
     [MemberNotNull(nameof(Physics))]
+    [MemberNotNull(nameof(Animation))]
     void CreateSystems()
     {
         Preferences = new Preferences(Options.DataDirectory, Log);
@@ -34,6 +37,7 @@ public sealed partial class Runtime
         Audio = new AudioMixer();
         Particles = new ParticleWorld();
         Physics = new PhysicsWorld(this);
+        Animation = new AnimationSystem(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -53,6 +57,7 @@ public sealed partial class Runtime
     /// <summary>After the frame update and routines: characters are posed.</summary>
     void AfterUpdate()
     {
+        Animation.Evaluate();
     }
 
     /// <summary>After the late update and visibility: sound follows the listener, particles move.</summary>

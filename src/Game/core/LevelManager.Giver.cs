@@ -21,19 +21,37 @@ public sealed partial class LevelManager
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.Object.CompareTag(PlayerTag))
-            return;
+        if (other.Object.CompareTag(PlayerTag))
+            OpenDescription();
+    }
+
+    /// <summary>
+    /// Shows the description from its first page and freezes the player: on entering the marker, or for a mission
+    /// taken up at start-up once play begins, where OK is offered at once since such a mission never asks yes or no.
+    /// </summary>
+    public void OpenDescription()
+    {
         ShowPage(0);
         GameManager.Show(LevelDescription_Panel, true);
         gm?.LockUnlockPlayerMovement(true);
         GameManager.Show(gm?.uicontroller?.InGameUI, false);
         if (gm is not null)
             gm.currentLevelManager = this;
-        ShowButtons(next: true, yesNo: false, ok: false);
+        ShowButtons(next: true, yesNo: false, ok: isDirectStarted);
         var done = levelStatus == LevelStatus.Completed;
         GameManager.Show(completedM, done);
         GameManager.Show(newMission, !done);
     }
+
+    /// <summary>Opens the description of a mission taken up at start-up that has not started yet.</summary>
+    public static void OfferRunningMission(GameManager hub)
+    {
+        if (hub.currentLevelManager is { isDirectStarted: true } mission && !mission.HasStarted)
+            mission.OpenDescription();
+    }
+
+    /// <summary>A started mission has put its marker away.</summary>
+    bool HasStarted => !Object.ActiveSelf;
 
     protected override void OnTriggerExit(Collider other)
     {

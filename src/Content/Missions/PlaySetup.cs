@@ -1,0 +1,19 @@
+using Lowtide.Content.Screens;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+
+namespace Lowtide.Content.Missions;
+
+/// <summary>What the open world adds for play: the screens, and the story's missions handed to the hub.</summary>
+public static class PlaySetup
+{
+    /// <summary>Call while the open world is built, before the hub comes alive.</summary>
+    public static Story Wire(SceneBuilder scene, GameManager hub)
+    {
+        var ui = PlayScreens.Build(scene, hub);
+        var story = new Story(scene, hub, ui.Object);
+        StoryMissions.Write(story);
+        story.Register();
+        return story;
+    }
+}

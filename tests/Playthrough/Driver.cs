@@ -1,0 +1,124 @@
+using System.Numerics;
+using Lowtide.Content;
+using Lowtide.Engine;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Ui;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>
+/// Plays the real scenes headless, only as a player can: keys, mouse moves and clicks on controls that are shown.
+/// Every step waits for a condition in game time, never for a count of frames, and says what it waited for.
+/// </summary>
+public sealed class Driver : IDisposable
+{
+    /// <summary>The frame rate the driver plays at; the game must not depend on it.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    readonly HashSet<Key> held = [];
+    readonly List<Key> pressed = [];
+    Vector2 mouse = new(640, 360);
+    Vector2 mouseDelta;
+    MouseButtons mouseHeld;
+    MouseButtons mousePressed;
+
+    Driver(Runtime runtime) => Runtime = runtime;
+
+    public Runtime Runtime { get; }
+
+    /// <summary>Starts the game as the executable does, in memory unless a data folder is given.</summary>
+    public static Driver Start(int seed = 1, string? dataDirectory = null)
+    {
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
+        Boot.Start(runtime);
+        var driver = new Driver(runtime);
+        driver.Frame();
+        return driver;
+    }
+
+    /// <summary>One frame: what the hands did goes in, the game runs, the captured pointer follows what the game asks.</summary>
+    public void Frame()
+    {
+        Runtime.Input.Feed(new DeviceFrame
+        {
+            KeysHeld = [.. held],
+            KeysPressed = [.. pressed],
+            MousePosition = mouse,
+            MouseDelta = mouseDelta,
+            MouseHeld = mouseHeld,
+            MousePressed = mousePressed,
+            PointerCaptured = Runtime.Input.PointerCaptureRequested,
+        });
+        pressed.Clear();
+        mouseDelta = Vector2.Zero;
+        mousePressed = MouseButtons.None;
+        Runtime.Tick(FrameSeconds);
+    }
+
+    public void Run(float seconds)
+    {
+        var end = Runtime.Clock.RealTime + seconds;
+        while (Runtime.Clock.RealTime < end)
+            Frame();
+    }
+
+    public void KeyDown(Key key)
+    {
+        if (held.Add(key))
+            pressed.Add(key);
+    }
+
+    public void KeyUp(Key key) => held.Remove(key);
+
+    public void Hold(Key key, float seconds)
+    {
+        KeyDown(key);
+        Run(seconds);
+        KeyUp(key);
+        Frame();
+    }
+
+    /// <summary>Moves the mouse by whole pixels over a short while, as a hand turns the camera.</summary>
+    public void Look(float dx, float dy, float seconds = 0.25f)
+    {
+        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        for (var i = 0; i < frames; i++)
+        {
+            mouseDelta = new Vector2(dx, dy) / frames;
+            mouse += mouseDelta;
+            Frame();
+        }
+    }
+
+    /// <summary>Clicks a control, which must be shown and ready as a player would see it.</summary>
+    public void Click(Selectable control)
+    {
+        Assert.True(control.IsInteractable, $"{control.Object.Path} is not shown or not ready to press.");
+        mouse = control.Object.Get<UiRect>() is { } rect ? rect.Rect.Centre : mouse;
+        mouseHeld |= MouseButtons.Left;
+        mousePressed |= MouseButtons.Left;
+        // Held for a few frames, as a real click is.
+        for (var i = 0; i < 3; i++)
+            Frame();
+        mouseHeld &= ~MouseButtons.Left;
+        Frame();
+    }
+
+    /// <summary>Plays on until the condition holds, failing with what was awaited after a while of game time.</summary>
+    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f)
+    {
+        var end = Runtime.Clock.RealTime + maxSeconds;
+        while (!condition())
+        {
+            if (Runtime.Clock.RealTime > end)
+                Assert.Fail($"Waited {maxSeconds} s for {what}.");
+            Frame();
+        }
+    }
+
+    public void Dispose()
+    {
+        held.Clear();
+        Runtime.Shutdown();
+    }
+}

@@ -8,9 +8,10 @@ namespace Lowtide.Content.Missions;
 public static class PlaySetup
 {
     /// <summary>Call while the open world is built, before the hub comes alive.</summary>
-    public static Story Wire(SceneBuilder scene, GameManager hub)
+    /// <param name="controls">The scene's own on-foot controls, when it has them; else the HUD builds its own.</param>
+    public static Story Wire(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
-        var ui = PlayScreens.Build(scene, hub);
+        var ui = PlayScreens.Build(scene, hub, controls);
         var story = new Story(scene, hub, ui.Object);
         StoryMissions.Write(story);
         story.Register();

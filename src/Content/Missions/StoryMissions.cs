@@ -48,10 +48,10 @@ public static class StoryMissions
             caption = caption,
             shots =
             [
-                new(new(-120f, 30f, -90f), new(-70f, 22f, -60f), Places.FerryPier.Position, 7f, "Lowtide harbour. Six in the morning."),
-                new(new(-50f, 6f, -40f), new(-30f, 5f, -28f), Places.FishMarket.Position, 6f, "The ferry brings the fish, the fish bring the money."),
-                new(new(10f, 18f, -40f), new(30f, 14f, -20f), Places.GalvetsYard.Position, 6f, "And the money always finds its way to the yard."),
-                new(new(-36f, 2f, -36f), new(-40f, 1.8f, -32f), Places.FerryPier.Position + new Vector3(0, 1.6f, 0), 5f, "Vosi steps off the ferry."),
+                new(Places.FerryPier.Position + new Vector3(-60f, 30f, 40f), Places.FerryPier.Position + new Vector3(-30f, 22f, 20f), Places.FerryPier.Position, 7f, "Lowtide harbour. Six in the morning."),
+                new(Places.FishMarket.Position + new Vector3(-14f, 6f, 20f), Places.FishMarket.Position + new Vector3(-8f, 5f, 10f), Places.FishMarket.Position, 6f, "The ferry brings the fish, the fish bring the money."),
+                new(Places.GalvetsYard.Position + new Vector3(16f, 18f, -20f), Places.GalvetsYard.Position + new Vector3(10f, 14f, -8f), Places.GalvetsYard.Position, 6f, "And the money always finds its way to the yard."),
+                new(Places.FerryPier.Position + new Vector3(3f, 2f, -6f), Places.FerryPier.Position + new Vector3(1f, 1.8f, -4f), Places.FerryPier.Position + new Vector3(0, 1.6f, 0), 5f, "Vosi steps off the ferry."),
             ],
         });
         return film;

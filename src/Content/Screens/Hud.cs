@@ -15,7 +15,7 @@ public static class Hud
     const float StatusWidth = 270f;
     const int StarCount = 4;
 
-    public static void Build(SceneObject canvas, UIController ui, GameManager hub)
+    public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject? controls = null)
     {
         var hud = Node("HUD", canvas, UiRect.Fill());
         ui.InGameUI = hud;
@@ -23,7 +23,7 @@ public static class Hud
         Summary(hud, ui);
         Objectives(hud, ui);
         MapCorner(hud, ui);
-        ui.controls = Controls(canvas, ui);
+        ui.controls = controls ?? Controls(canvas, ui);
     }
 
     static void Status(SceneObject hud, UIController ui, GameManager hub)

@@ -10,7 +10,7 @@ namespace Lowtide.Content.Screens;
 public static class PlayScreens
 {
     /// <summary>The canvas, the HUD, the clouds and every panel, with the UI hub on the canvas; call before the hub comes alive.</summary>
-    public static UIController Build(SceneBuilder scene, GameManager hub)
+    public static UIController Build(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
         var canvas = scene.Create("PlayCanvas");
         canvas.Layer = Layers.Ui;
@@ -19,7 +19,7 @@ public static class PlayScreens
         canvas.Add(new AudioSource());
         var ui = new UIController { gm = hub, typeConvo = new SceneObject("Typing", canvas).Add(new AudioSource { Loop = true }) };
         hub.uicontroller = ui;
-        Hud.Build(canvas, ui, hub);
+        Hud.Build(canvas, ui, hub, controls);
         Conversation.Build(canvas, ui, hub);
         Panels.Build(canvas, ui, hub);
         var holder = Theme.Node("CutScenes", canvas, UiRect.Fill(), shown: false);

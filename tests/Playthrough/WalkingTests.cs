@@ -17,7 +17,7 @@ public sealed class WalkingTests
     [Fact]
     public void Holding_W_walks_Vosi_the_way_the_camera_looks_and_letting_go_stops_him()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var before = VosiAt(game);
         var look = Camera(game).mouseX;
@@ -39,7 +39,7 @@ public sealed class WalkingTests
     [Fact]
     public void Moving_the_mouse_right_turns_the_camera_right()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var before = Camera(game).mouseX;
         game.Look(200, 0, 0.5f);
@@ -50,7 +50,7 @@ public sealed class WalkingTests
     [Fact]
     public void Holding_A_strafes_on_foot_but_leaves_the_camera_state_alone()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var state = Camera(game).currentStateName;
         var before = VosiAt(game);
@@ -62,7 +62,7 @@ public sealed class WalkingTests
     [Fact]
     public void A_wall_stops_him()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var wall = StreetBlock.TestWall;
         WalkTo(game, wall.Position);

@@ -33,9 +33,14 @@ public sealed class GameProcess : IDisposable
         }
     }
 
-    public static GameProcess Start(VirtualDisplay display, params string[] extraArgs)
+    /// <summary>A returning player's store: past the opening, so the street is free to roam.</summary>
+    public const string ReturningPlayer = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1}, \"floats\": {}}";
+
+    public static GameProcess Start(VirtualDisplay display, string? store = null, params string[] extraArgs)
     {
         var dataDir = Directory.CreateTempSubdirectory("lowtide-window-").FullName;
+        if (store is not null)
+            File.WriteAllText(Path.Combine(dataDir, "preferences.json"), store);
         var trace = Path.Combine(dataDir, "trace.jsonl");
         var info = new ProcessStartInfo("dotnet")
         {

@@ -27,10 +27,15 @@ public sealed class WalkingTests
     public void Vosi_walks_turns_with_the_mouse_and_is_stopped_by_a_wall()
     {
         using var display = VirtualDisplay.Start();
-        using var game = GameProcess.Start(display);
+        using var game = GameProcess.Start(display, GameProcess.ReturningPlayer);
         var hands = new Player(display);
         game.WaitFor(l => l.TryGetProperty("player", out _), "the street with Vosi in it", 90);
         hands.MoveMouseTo(640, 360);
+        game.WaitFor(l => l.GetProperty("time").GetSingle() > 3f && !l.GetProperty("captured").GetBoolean(), "the street card to free the mouse");
+        Thread.Sleep(500);
+        Screenshot.Take(display).Save("street-card");
+        // The street card greets a returning player; Enter presses its main button.
+        hands.Tap("Return");
         var start = game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "the mouse to be captured for play");
         var first = Screenshot.Take(display);
         first.Save("street-start");

@@ -32,7 +32,6 @@ public sealed partial class UIController
         if (cash_text_UI?.GetInChildren<Lowtide.Engine.Ui.Text>(includeInactive: true) is { } cash && gm is not null)
             cash.Value = "$" + GameText.Amount(gm.CheckResourceValue(GameManager.ResourceType.Cash));
         StartRoutine(IntroRoutine, StartingShashka());
-        Runtime.Input.CaptureWanted = false;
     }
 
     /// <summary>The skip button of the story video.</summary>

@@ -37,6 +37,20 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void Enter_closes_the_street_card_while_the_shutter_slides_away_and_play_takes_the_mouse()
+    {
+        using var game = Driver.Start(saved: Driver.ReturningPlayer);
+        game.WaitUntil(() => game.Shown("Go") is not null, "the street card");
+        game.WaitUntil(() => !game.Runtime.Input.PointerCaptured, "a card with a button to press to free the mouse", 0.2f);
+        // Half a second in, the shutter that opened the scene is still sliding away over the card.
+        game.Run(0.5f);
+
+        game.Hold(Key.Enter, 0.1f);
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play", 2f);
+        Assert.Null(game.Shown("Go"));
+    }
+
+    [Fact]
     public void Moving_the_mouse_right_turns_the_camera_right()
     {
         using var game = Driver.StartInPlay();

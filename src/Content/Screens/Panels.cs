@@ -133,7 +133,8 @@ public static class Panels
                 AnchorMin = new(0, top ? 0 : 0.5f),
                 AnchorMax = new(1, top ? 0.5f : 1),
             });
-            bar.Add(new Image { Colour = PanelSolid });
+            // The shutter only draws: it must never stand between a finger and the controls it uncovers.
+            bar.Add(new Image { Colour = PanelSolid, RaycastTarget = false });
             var away = top ? -400f : 400f;
             bar.Add(new PositionTween { From = new Vector3(0, away, 0), To = Vector3.Zero, UnscaledTime = true, Duration = 0.35f });
         }

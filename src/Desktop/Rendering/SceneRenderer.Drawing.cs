@@ -1,32 +1,18 @@
 using System.Numerics;
+using Lowtide.Engine.Animation;
 using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
 using Raylib_cs;
 using EngineMaterial = Lowtide.Engine.Graphics.Material;
 using EngineMesh = Lowtide.Engine.Graphics.Mesh;
 
 namespace Lowtide.Desktop.Rendering;
 
-/// <summary>A skinned renderer as the renderer needs it: the animation system's renderer takes this shape.</summary>
-interface ISkinnedDrawable
-{
-    EngineMesh Mesh { get; }
-    EngineMaterial Material { get; }
-
-    /// <summary>The current skinning matrices, bone space to object space.</summary>
-    Matrix4x4[] SkinMatrices { get; }
-}
-
-/// <summary>An opaque object that passed a camera's tests, held between the depth pass and the lit pass.</summary>
+/// <summary>
+/// Something a camera draws as a mesh, held between the depth pass and the lit pass: its drawn pose (between two
+/// physics steps for a moving body), box, and the bone matrices of a skinned character.
+/// </summary>
 readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World, Bounds Bounds, Matrix4x4[]? Skin);
-
-/// <summary>Something drawn as camera-facing squares, such as a particle system.</summary>
-interface ISpriteSource
-{
-    ReadOnlySpan<Sprite> Sprites { get; }
-}
-
-/// <summary>A camera-facing square of one colour, such as a particle; positions are in engine space.</summary>
-readonly record struct Sprite(Vector3 Position, float Size, Colour Colour);
 
 sealed partial class SceneRenderer
 {
@@ -35,7 +21,7 @@ sealed partial class SceneRenderer
 
     /// <summary>
     /// The opaque objects a camera sees: first their depth alone, then lit, so that each pixel is shaded once
-    /// however the objects overlap. The transparent ones are kept for <see cref="DrawTransparent"/>.
+    /// however the objects overlap. The transparent ones and the particles are kept for <see cref="DrawTransparent"/>.
     /// </summary>
     void DrawScene(Camera camera, IReadOnlyList<Renderer> renderers)
     {
@@ -43,7 +29,7 @@ sealed partial class SceneRenderer
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
         renderEye = RenderSpace.Point(eye);
-        sprites.Clear();
+        particles.Clear();
         transparent.Clear();
         opaque.Clear();
         foreach (var r in renderers)
@@ -53,21 +39,19 @@ sealed partial class SceneRenderer
             var bounds = r.WorldBounds;
             if (!frustum.Intersects(bounds))
                 continue;
-            switch (r)
+            if (r is ParticleSystem p)
             {
-                case MeshRenderer m when m.Material.Transparent:
-                    transparent.Add((m, Vector3.DistanceSquared(bounds.Centre, eye)));
-                    break;
-                case MeshRenderer m:
-                    opaque.Add(new Visible(m.Mesh, m.Material, m.Transform.LocalToWorld, bounds, null));
-                    break;
-                case ISkinnedDrawable s:
-                    opaque.Add(new Visible(s.Mesh, s.Material, r.Transform.LocalToWorld, bounds, s.SkinMatrices));
-                    break;
-                case ISpriteSource p:
-                    sprites.Add(p);
-                    break;
+                if (p.ParticleCount > 0)
+                    particles.Add((p, Vector3.DistanceSquared(bounds.Centre, eye)));
+                continue;
             }
+
+            if (AsVisible(r, bounds) is not { } v)
+                continue;
+            if (v.Material.Transparent)
+                transparent.Add((v, Vector3.DistanceSquared(bounds.Centre, eye)));
+            else
+                opaque.Add(v);
         }
 
         Rlgl.ColorMask(false, false, false, false);
@@ -76,42 +60,58 @@ sealed partial class SceneRenderer
                 DrawDepth(v.Mesh, v.World, v.Skin);
         Rlgl.ColorMask(true, true, true, true);
         foreach (var v in opaque)
-            DrawLit(v.Mesh, v.Material, v.World, v.Bounds, v.Skin);
+            DrawLit(v);
     }
+
+    /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
+    Visible? AsVisible(Renderer r, Bounds bounds) => r switch
+    {
+        MeshRenderer m => new Visible(m.Mesh, m.Material, DrawnPose(r), bounds, null),
+        SkinnedMeshRenderer s => new Visible(s.Mesh, s.Material, DrawnPose(r), bounds, s.SkinMatrices),
+        _ => null,
+    };
+
+    /// <summary>Where a renderer is drawn: under a moving body, between the body's last two steps.</summary>
+    Matrix4x4 DrawnPose(Renderer r) => physics?.DrawnLocalToWorld(r.Transform) ?? r.Transform.LocalToWorld;
 
     /// <summary>
     /// Transparent surfaces over the finished opaque picture and sky, from the farthest in, writing no depth;
-    /// then the sprites.
+    /// then the particles, also from the farthest system in.
     /// </summary>
-    void DrawTransparent(Camera camera)
+    void DrawTransparent(Camera camera, in FrameAir air)
     {
         transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
-        foreach (var (m, _) in transparent)
-            DrawLit(m.Mesh, m.Material, m.Transform.LocalToWorld, m.WorldBounds, null);
+        foreach (var (v, _) in transparent)
+            DrawLit(v);
         Rlgl.EnableDepthMask();
-        foreach (var source in sprites)
-            DrawSprites(source.Sprites, camera);
+
+        particles.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        if (particles.Count > 0)
+            sprites.Draw(particles, camera, air);
     }
 
-    void DrawLit(EngineMesh mesh, EngineMaterial surface, Matrix4x4 world, Bounds bounds, Matrix4x4[]? skin)
+    void DrawLit(in Visible v)
     {
-        if (mesh.Positions.Length == 0)
+        if (v.Mesh.Positions.Length == 0)
             return;
-        var gpu = meshes.Use(mesh);
-        var material = gpu.Skinned && skin is not null ? litSkinned : lit;
-        if (material == litSkinned)
+        var gpu = meshes.Use(v.Mesh);
+        var material = lit;
+        if (gpu.Skinned && v.Skin is { } skin)
+        {
             gpu.SetBones(skin);
+            material = litSkinned;
+        }
 
         Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
-        var count = lights.Nearest(RenderSpace.Box(bounds), renderEye, near);
+        var count = lights.Nearest(RenderSpace.Box(v.Bounds), renderEye, near);
         material.SetLamps(near[..count]);
-        material.SetSurface(surface, (surface.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
+        material.SetSurface(v.Material, (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
 
-        if (surface.DoubleSided)
+        if (v.Material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(world)));
-        if (surface.DoubleSided)
+        Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(v.World)));
+        if (v.Material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
 
@@ -122,15 +122,10 @@ sealed partial class SceneRenderer
         {
             if (!r.CastsShadows || !r.IsActiveAndEnabled)
                 continue;
-            switch (r)
-            {
-                case MeshRenderer m when !m.Material.Transparent && shadows.Catches(m.WorldBounds):
-                    DrawDepth(m.Mesh, m.Transform.LocalToWorld, null);
-                    break;
-                case ISkinnedDrawable s when shadows.Catches(r.WorldBounds):
-                    DrawDepth(s.Mesh, r.Transform.LocalToWorld, s.SkinMatrices);
-                    break;
-            }
+            var bounds = r.WorldBounds;
+            if (!shadows.Catches(bounds) || AsVisible(r, bounds) is not { } v || v.Material.Transparent)
+                continue;
+            DrawDepth(v.Mesh, v.World, v.Skin);
         }
     }
 
@@ -143,36 +138,5 @@ sealed partial class SceneRenderer
         if (skinned)
             gpu.SetBones(skin);
         Raylib.DrawMesh(gpu.Mesh, skinned ? depthSkinned : depth, RenderSpace.ToGpu(RenderSpace.Model(world)));
-    }
-
-    /// <summary>
-    /// Draws camera-facing squares inside a camera's 3D pass, blended over the scene without writing depth;
-    /// particle systems hand their particles to this.
-    /// </summary>
-    static void DrawSprites(ReadOnlySpan<Sprite> sprites, Camera camera)
-    {
-        var right = RenderSpace.Direction(camera.Transform.Right);
-        var up = RenderSpace.Direction(camera.Transform.Up);
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.Begin(DrawMode.Quads);
-        foreach (var s in sprites)
-        {
-            var c = RenderSpace.Point(s.Position);
-            var r = right * (s.Size * 0.5f);
-            var u = up * (s.Size * 0.5f);
-            Rlgl.Color4f(s.Colour.R, s.Colour.G, s.Colour.B, s.Colour.A);
-            Corner(c - r - u);
-            Corner(c + r - u);
-            Corner(c + r + u);
-            Corner(c - r + u);
-        }
-
-        Rlgl.End();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-
-        static void Corner(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Lowtide.Engine;
 using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Maths;
+using Lowtide.Engine.Physics;
 using Raylib_cs;
 using Environment = Lowtide.Engine.Scenes.Environment;
 
@@ -34,11 +36,15 @@ sealed partial class SceneRenderer : IDisposable
     readonly Dictionary<Camera, CameraPicture> pictures = [];
     readonly List<Camera> order = [];
     readonly GpuMeshes meshes = new();
-    readonly List<(MeshRenderer Renderer, float Distance)> transparent = [];
+    readonly List<(Visible Visible, float Distance)> transparent = [];
     readonly List<Visible> opaque = [];
-    readonly List<ISpriteSource> sprites = [];
+    readonly List<(ParticleSystem System, float Distance)> particles = [];
+    readonly ParticlePass sprites;
     readonly List<Camera> gone = [];
     readonly Texture2D white;
+
+    /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
+    PhysicsWorld? physics;
 
     public SceneRenderer(Log log)
     {
@@ -51,6 +57,7 @@ sealed partial class SceneRenderer : IDisposable
         depthSkinned.Shader = shaders.DepthSkinned;
         sky = new SkyPass(shaders);
         post = new PostChain(shaders, log);
+        sprites = new ParticlePass(shaders);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -63,6 +70,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
     {
         meshes.NextFrame();
+        physics = runtime.Physics;
 
         var environment = runtime.Scenes.Active?.Environment ?? Fallback;
         lights.Gather(runtime.Visibility.Lights, environment);
@@ -140,7 +148,7 @@ sealed partial class SceneRenderer : IDisposable
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
             sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
-        DrawTransparent(camera);
+        DrawTransparent(camera, air);
         RenderSpace.End3D();
         Raylib.EndTextureMode();
     }

@@ -19,6 +19,7 @@ sealed class ShaderLibrary : IDisposable
         Grade = Load(null, "grade.fs");
         Smooth = Load(null, "smooth.fs");
         Ui = Load("ui.vs", "ui.fs");
+        Particle = Load("particle.vs", "particle.fs");
     }
 
     public Shader Lit { get; }
@@ -29,10 +30,11 @@ sealed class ShaderLibrary : IDisposable
     public Shader Grade { get; }
     public Shader Smooth { get; }
     public Shader Ui { get; }
+    public Shader Particle { get; }
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, LitSkinned, Depth, DepthSkinned, Sky, Grade, Smooth, Ui })
+        foreach (var s in new[] { Lit, LitSkinned, Depth, DepthSkinned, Sky, Grade, Smooth, Ui, Particle })
             Raylib.UnloadShader(s);
     }
 

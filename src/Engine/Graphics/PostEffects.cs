@@ -1,6 +1,4 @@
-using Lowtide.Engine.Graphics;
-
-namespace Lowtide.Desktop.Rendering;
+namespace Lowtide.Engine.Graphics;
 
 /// <summary>A colour grade over a camera's picture: exposure, an S-curve, saturation, tints for darks and lights, vignette.</summary>
 public sealed class ColourGrade : PostEffect

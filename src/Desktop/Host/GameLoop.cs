@@ -52,6 +52,7 @@ sealed class GameLoop : IDisposable
         // Asked to stop by the system, the game ends its loop as if the window were closed, so that it shuts down in order.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        runtime.Ui.TextMeasurer = painter.Measurer;
         ContentEntry.Boot(runtime);
         using var trace = PlayTraceFile.FromEnvironment();
         var warmedUp = false;
@@ -106,6 +107,7 @@ sealed class GameLoop : IDisposable
         Raylib.ClearBackground(Color.Black);
         renderer.Present(screen.Width, screen.Height);
         painter.Begin();
+        painter.Draw(runtime.Ui.DrawList);
         if (options.Developer)
             painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
         painter.End();

@@ -36,7 +36,9 @@ public sealed class WalkingTests
         Screenshot.Take(display).Save("street-card");
         // The street card greets a returning player; Enter presses its main button.
         hands.Tap("Return");
-        var start = game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "the mouse to be captured for play");
+        game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "the mouse to be captured for play");
+        // The opening shutter lifts four and a half seconds in.
+        var start = game.WaitFor(l => l.GetProperty("time").GetSingle() > 5f, "the opening shutter to lift");
         var first = Screenshot.Take(display);
         first.Save("street-start");
         Assert.True(first.ColourCount() > 400, "The first picture is nearly blank.");

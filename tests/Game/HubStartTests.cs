@@ -87,6 +87,17 @@ public sealed class HubStartTests
     }
 
     [Fact]
+    public void Leaving_the_open_world_leaves_no_hub_for_the_objects_that_outlive_it()
+    {
+        var world = OpenWorld.Start(Returning);
+        world.Runtime.Scenes.Register(0, "Menu", _ => { });
+
+        world.Runtime.Scenes.LoadNow(0);
+
+        Assert.Null(GameManager.Instance);
+    }
+
+    [Fact]
     public void A_new_runtime_starts_the_statics_afresh()
     {
         OpenWorld.Start();

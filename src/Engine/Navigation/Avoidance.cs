@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Lowtide.Engine.Navigation;
+
+/// <summary>
+/// Local steering: of a fan of velocities round the one an agent would like, it takes the one that strays least from
+/// it while putting off any collision longest. Between two agents that both steer, each takes half of the dodge.
+/// </summary>
+static class Avoidance
+{
+    /// <summary>How far ahead collisions are looked for, in seconds.</summary>
+    const float Horizon = 1.5f;
+
+    /// <summary>How much a collision one second away weighs against a metre per second of straying.</summary>
+    const float CollisionWeight = 1.5f;
+
+    static readonly float[] Turns = [0f, 20f, -20f, 45f, -45f, 70f, -70f, 100f, -100f, 140f, -140f];
+    static readonly float[] Paces = [1f, 0.5f];
+
+    public static Vector2 Choose(NavAgent self, IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles)
+    {
+        var preferred = self.PreferredVelocity;
+        var speed = preferred.Length();
+        var reach = (speed * Horizon) + self.Radius;
+        var near = Neighbours(self, agents, reach);
+        var boxes = Boxes(self, obstacles, reach);
+        if (near.Count == 0 && boxes.Count == 0)
+            return preferred;
+
+        var best = Vector2.Zero;
+        var bestCost = Cost(self, Vector2.Zero, preferred, near, boxes);
+        var heading = preferred / speed;
+        foreach (var pace in Paces)
+        {
+            foreach (var turn in Turns)
+            {
+                var candidate = Turn(heading, turn) * (speed * pace);
+                var cost = Cost(self, candidate, preferred, near, boxes);
+                if (cost < bestCost)
+                {
+                    bestCost = cost;
+                    best = candidate;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    static List<NavAgent> Neighbours(NavAgent self, IReadOnlyList<NavAgent> agents, float reach)
+    {
+        var near = new List<NavAgent>();
+        foreach (var other in agents)
+        {
+            if (other == self)
+                continue;
+            var range = reach + other.Radius + (other.PlanVelocity.Length() * Horizon);
+            if (Vector2.DistanceSquared(other.PlanPosition, self.PlanPosition) < range * range)
+                near.Add(other);
+        }
+
+        return near;
+    }
+
+    static List<NavBox> Boxes(NavAgent self, IReadOnlyList<NavObstacle> obstacles, float reach)
+    {
+        var boxes = new List<NavBox>();
+        foreach (var o in obstacles)
+        {
+            if (o.IsCarved)
+                continue;
+            var box = o.Box;
+            var range = reach + box.HalfSize.Length();
+            if (Vector2.DistanceSquared(box.Centre, self.PlanPosition) < range * range)
+                boxes.Add(box);
+        }
+
+        return boxes;
+    }
+
+    static float Cost(NavAgent self, Vector2 candidate, Vector2 preferred, List<NavAgent> near, List<NavBox> boxes)
+    {
+        var soonest = Horizon;
+        foreach (var other in near)
+        {
+            // Reciprocal: an agent that steers too is expected to take its half of the dodge.
+            var relative = other.Avoidance && other.PreferredVelocity != Vector2.Zero
+                ? (2f * candidate) - self.PlanVelocity - other.PlanVelocity
+                : candidate - other.PlanVelocity;
+            soonest = MathF.Min(soonest, TimeToHit(other.PlanPosition - self.PlanPosition, relative, self.Radius + other.Radius));
+        }
+
+        foreach (var box in boxes)
+            soonest = MathF.Min(soonest, TimeToBox(self.PlanPosition, candidate, box, self.Radius));
+        var danger = soonest >= Horizon ? 0f : CollisionWeight / MathF.Max(soonest, 0.01f);
+        return Vector2.Distance(candidate, preferred) + danger;
+    }
+
+    /// <summary>When a circle moving at a velocity first meets another at an offset, or the horizon if never; 0 if they overlap and close.</summary>
+    static float TimeToHit(Vector2 offset, Vector2 velocity, float radius)
+    {
+        var c = offset.LengthSquared() - (radius * radius);
+        var b = Vector2.Dot(offset, velocity);
+        if (c < 0f)
+            return b > 0f ? 0f : Horizon;
+        var a = velocity.LengthSquared();
+        var discriminant = (b * b) - (a * c);
+        if (a < 1e-8f || b <= 0f || discriminant < 0f)
+            return Horizon;
+        return (b - MathF.Sqrt(discriminant)) / a;
+    }
+
+    /// <summary>When a walker of a radius moving from a point first touches a box, by slabs in the box's own frame.</summary>
+    static float TimeToBox(Vector2 from, Vector2 velocity, NavBox box, float radius)
+    {
+        var (right, forward) = box.Axes();
+        var d = from - box.Centre;
+        Vector2 p = new(Vector2.Dot(d, right), Vector2.Dot(d, forward));
+        Vector2 v = new(Vector2.Dot(velocity, right), Vector2.Dot(velocity, forward));
+        var half = box.HalfSize + new Vector2(radius);
+        float enter = 0f, leave = Horizon;
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var pa = axis == 0 ? p.X : p.Y;
+            var va = axis == 0 ? v.X : v.Y;
+            var ha = axis == 0 ? half.X : half.Y;
+            if (MathF.Abs(va) < 1e-6f)
+            {
+                if (MathF.Abs(pa) > ha)
+                    return Horizon;
+                continue;
+            }
+
+            var t0 = (-ha - pa) / va;
+            var t1 = (ha - pa) / va;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            leave = MathF.Min(leave, MathF.Max(t0, t1));
+        }
+
+        return enter <= leave ? enter : Horizon;
+    }
+
+    static Vector2 Turn(Vector2 v, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        return new Vector2((v.X * cos) - (v.Y * sin), (v.X * sin) + (v.Y * cos));
+    }
+}

@@ -76,6 +76,9 @@ public sealed partial class NavMap
             var last = Math.Min(corners.Count - 1, i + ShortcutReach);
             while (j < last && Clear(corners[i], corners[j + 1]))
                 j++;
+            // A corner that bends the way by less than a millimetre is where a portal met the line, not a turn.
+            if (kept.Count > 1 && Vector2.Distance(kept[^1], NavPolygon.ClosestOnSegment(kept[^2], corners[j], kept[^1])) < 1e-3f)
+                kept.RemoveAt(kept.Count - 1);
             kept.Add(corners[j]);
             i = j;
         }

@@ -9,12 +9,21 @@ namespace Lowtide.Engine.Navigation;
 static class Avoidance
 {
     /// <summary>How far ahead collisions are looked for, in seconds.</summary>
-    const float Horizon = 1.5f;
+    const float Horizon = 2f;
 
-    /// <summary>How much a collision one second away weighs against a metre per second of straying.</summary>
-    const float CollisionWeight = 1.5f;
+    /// <summary>What a collision about to happen costs, against 1 for a velocity as far from the wanted one as it is long.</summary>
+    const float CollisionWeight = 3f;
 
-    static readonly float[] Turns = [0f, 20f, -20f, 45f, -45f, 70f, -70f, 100f, -100f, 140f, -140f];
+    /// <summary>A velocity that drives further into something already touched costs this many collisions.</summary>
+    const float PressingWeight = 10f;
+
+    /// <summary>Standing still is a last resort, so that a walker goes round something wide rather than wait before it.</summary>
+    const float StandingCost = 2f;
+
+    /// <summary>Keeping to the last choice a little, so that a walker does not dither between going left and right.</summary>
+    const float ChangeWeight = 0.3f;
+
+    static readonly float[] Turns = [0f, 15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 80f, -80f, 100f, -100f, 140f, -140f];
     static readonly float[] Paces = [1f, 0.5f];
 
     public static Vector2 Choose(NavAgent self, IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles)
@@ -28,7 +37,7 @@ static class Avoidance
             return preferred;
 
         var best = Vector2.Zero;
-        var bestCost = Cost(self, Vector2.Zero, preferred, near, boxes);
+        var bestCost = StandingCost + Cost(self, Vector2.Zero, preferred, near, boxes);
         var heading = preferred / speed;
         foreach (var pace in Paces)
         {
@@ -92,8 +101,11 @@ static class Avoidance
 
         foreach (var box in boxes)
             soonest = MathF.Min(soonest, TimeToBox(self.PlanPosition, candidate, box, self.Radius));
-        var danger = soonest >= Horizon ? 0f : CollisionWeight / MathF.Max(soonest, 0.01f);
-        return Vector2.Distance(candidate, preferred) + danger;
+        var nearness = 1f - (soonest / Horizon);
+        var danger = soonest <= 0f ? PressingWeight : CollisionWeight * nearness * nearness;
+        var speed = preferred.Length();
+        var change = self.DesiredVelocity == Vector3.Zero ? 0f : Vector2.Distance(candidate, NavMap.Plan(self.DesiredVelocity)) / speed;
+        return (Vector2.Distance(candidate, preferred) / speed) + (ChangeWeight * change) + danger;
     }
 
     /// <summary>When a circle moving at a velocity first meets another at an offset, or the horizon if never; 0 if they overlap and close.</summary>

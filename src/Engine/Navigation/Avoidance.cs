@@ -6,7 +6,7 @@ namespace Lowtide.Engine.Navigation;
 /// Local steering: of a fan of velocities round the one an agent would like, it takes the one that strays least from
 /// it while putting off any collision longest. Between two agents that both steer, each takes half of the dodge.
 /// </summary>
-static class Avoidance
+sealed class Avoidance
 {
     /// <summary>How far ahead collisions are looked for, in seconds.</summary>
     const float Horizon = 2f;
@@ -23,28 +23,61 @@ static class Avoidance
     /// <summary>Keeping to the last choice a little, so that a walker does not dither between going left and right.</summary>
     const float ChangeWeight = 0.3f;
 
+    /// <summary>Only the nearest few are dodged; in a crowd the others are behind them anyway.</summary>
+    const int MostNeighbours = 6;
+
+    // Reused from choice to choice; each runtime's navigation has its own.
+    readonly List<NavAgent> near = [];
+    readonly List<(float, NavAgent)> candidates = [];
+    readonly List<NavBox> nearBoxes = [];
+    readonly List<Other> others = [];
+
     static readonly float[] Turns = [0f, 15f, -15f, 30f, -30f, 45f, -45f, 60f, -60f, 80f, -80f, 100f, -100f, 140f, -140f];
     static readonly float[] Paces = [1f, 0.5f];
 
-    public static Vector2 Choose(NavAgent self, IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles)
+    /// <summary>What the steering needs of a neighbour, read once per choice rather than once per candidate.</summary>
+    readonly record struct Other(Vector2 Offset, Vector2 Velocity, float Radius, bool Reciprocal);
+
+    public Vector2 Choose(NavAgent self, IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles)
     {
         var preferred = self.PreferredVelocity;
         var speed = preferred.Length();
         var reach = (speed * Horizon) + self.Radius;
-        var near = Neighbours(self, agents, reach);
+        others.Clear();
+        foreach (var other in Neighbours(self, agents, reach))
+        {
+            // Reciprocal: an agent that steers too is expected to take its half of the dodge.
+            others.Add(new Other(other.PlanPosition - self.PlanPosition, other.PlanVelocity, self.Radius + other.Radius,
+                other.Avoidance && other.PreferredVelocity != Vector2.Zero));
+        }
+
         var boxes = Boxes(self, obstacles, reach);
-        if (near.Count == 0 && boxes.Count == 0)
+        if (others.Count == 0 && boxes.Count == 0)
             return preferred;
 
-        var best = Vector2.Zero;
-        var bestCost = StandingCost + Cost(self, Vector2.Zero, preferred, near, boxes);
+        var last = NavMap.Plan(self.DesiredVelocity);
+        var own = self.PlanVelocity;
+        var best = preferred;
+        var bestCost = Cost(self, preferred, preferred, own, last, boxes, out var clear);
+        // The way it wants to go is free: nothing to dodge.
+        if (clear)
+            return preferred;
+        var standing = StandingCost + Cost(self, Vector2.Zero, preferred, own, last, boxes, out _);
+        if (standing < bestCost)
+        {
+            bestCost = standing;
+            best = Vector2.Zero;
+        }
+
         var heading = preferred / speed;
         foreach (var pace in Paces)
         {
             foreach (var turn in Turns)
             {
+                if (turn == 0f && pace == 1f)
+                    continue;
                 var candidate = Turn(heading, turn) * (speed * pace);
-                var cost = Cost(self, candidate, preferred, near, boxes);
+                var cost = Cost(self, candidate, preferred, own, last, boxes, out _);
                 if (cost < bestCost)
                 {
                     bestCost = cost;
@@ -56,24 +89,31 @@ static class Avoidance
         return best;
     }
 
-    static List<NavAgent> Neighbours(NavAgent self, IReadOnlyList<NavAgent> agents, float reach)
+    List<NavAgent> Neighbours(NavAgent self, IReadOnlyList<NavAgent> agents, float reach)
     {
-        var near = new List<NavAgent>();
+        candidates.Clear();
         foreach (var other in agents)
         {
             if (other == self)
                 continue;
             var range = reach + other.Radius + (other.PlanVelocity.Length() * Horizon);
-            if (Vector2.DistanceSquared(other.PlanPosition, self.PlanPosition) < range * range)
-                near.Add(other);
+            var distance = Vector2.DistanceSquared(other.PlanPosition, self.PlanPosition);
+            if (distance < range * range)
+                candidates.Add((distance, other));
         }
 
+        if (candidates.Count > MostNeighbours)
+            candidates.Sort(static (a, b) => a.Item1.CompareTo(b.Item1));
+        near.Clear();
+        for (var i = 0; i < candidates.Count && i < MostNeighbours; i++)
+            near.Add(candidates[i].Item2);
         return near;
     }
 
-    static List<NavBox> Boxes(NavAgent self, IReadOnlyList<NavObstacle> obstacles, float reach)
+    List<NavBox> Boxes(NavAgent self, IReadOnlyList<NavObstacle> obstacles, float reach)
     {
-        var boxes = new List<NavBox>();
+        var boxes = nearBoxes;
+        boxes.Clear();
         foreach (var o in obstacles)
         {
             if (o.IsCarved)
@@ -87,24 +127,22 @@ static class Avoidance
         return boxes;
     }
 
-    static float Cost(NavAgent self, Vector2 candidate, Vector2 preferred, List<NavAgent> near, List<NavBox> boxes)
+    float Cost(NavAgent self, Vector2 candidate, Vector2 preferred, Vector2 own, Vector2 last, List<NavBox> boxes, out bool clear)
     {
         var soonest = Horizon;
-        foreach (var other in near)
+        foreach (var other in others)
         {
-            // Reciprocal: an agent that steers too is expected to take its half of the dodge.
-            var relative = other.Avoidance && other.PreferredVelocity != Vector2.Zero
-                ? (2f * candidate) - self.PlanVelocity - other.PlanVelocity
-                : candidate - other.PlanVelocity;
-            soonest = MathF.Min(soonest, TimeToHit(other.PlanPosition - self.PlanPosition, relative, self.Radius + other.Radius));
+            var relative = other.Reciprocal ? (2f * candidate) - own - other.Velocity : candidate - other.Velocity;
+            soonest = MathF.Min(soonest, TimeToHit(other.Offset, relative, other.Radius));
         }
 
         foreach (var box in boxes)
             soonest = MathF.Min(soonest, TimeToBox(self.PlanPosition, candidate, box, self.Radius));
+        clear = soonest >= Horizon;
         var nearness = 1f - (soonest / Horizon);
         var danger = soonest <= 0f ? PressingWeight : CollisionWeight * nearness * nearness;
         var speed = preferred.Length();
-        var change = self.DesiredVelocity == Vector3.Zero ? 0f : Vector2.Distance(candidate, NavMap.Plan(self.DesiredVelocity)) / speed;
+        var change = last == Vector2.Zero ? 0f : Vector2.Distance(candidate, last) / speed;
         return (Vector2.Distance(candidate, preferred) / speed) + (ChangeWeight * change) + danger;
     }
 

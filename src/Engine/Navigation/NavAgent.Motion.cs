@@ -13,6 +13,12 @@ public sealed partial class NavAgent
     /// <summary>Pushed further than this off the leg it walks, the agent finds its path again.</summary>
     const float StrayDistance = 1.5f;
 
+    /// <summary>
+    /// A destination that keeps moving (a chased player) bends the end of the path for this long, in seconds, while
+    /// the last leg stays clear; then the whole path is found again, so that it never drifts far from the best one.
+    /// </summary>
+    const double ReplanInterval = 1.0;
+
     readonly List<Vector2> corners = [];
     readonly NavPath path = new();
     Rigidbody? body;
@@ -25,6 +31,7 @@ public sealed partial class NavAgent
     float height;
     int pathEnd = -1;
     int mapVersion;
+    double plannedAt;
 
     /// <summary>Where the agent means to stand after this step, before it is committed.</summary>
     internal Vector2 Planned { get; private set; }
@@ -57,7 +64,9 @@ public sealed partial class NavAgent
 
     bool KeepsPath(NavMap map, Vector2 goal)
     {
-        if (corners.Count == 0 || mapVersion != map.Version || pathEnd < 0 || map.PolygonAt(goal)?.Id != pathEnd)
+        if (corners.Count == 0 || mapVersion != map.Version || pathEnd < 0)
+            return false;
+        if (Time.Time - plannedAt > ReplanInterval && map.PolygonAt(goal)?.Id != pathEnd)
             return false;
         var from = corners.Count > 1 ? corners[^2] : position;
         return map.CanWalkStraight(Flat(from), Flat(goal));
@@ -66,6 +75,7 @@ public sealed partial class NavAgent
     bool Plan(NavMap map, Vector2 goal)
     {
         mapVersion = map.Version;
+        plannedAt = Time.Time;
         var status = map.FindPath(Flat(position), Flat(goal), path);
         if (status == NavPathStatus.Invalid)
         {
@@ -138,8 +148,8 @@ public sealed partial class NavAgent
         return Mathx.NormalizedOrZero(corners[0] - position) * speed;
     }
 
-    internal void Steer(IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles) =>
-        desired = Avoidance && preferred != Vector2.Zero ? Navigation.Avoidance.Choose(this, agents, obstacles) : preferred;
+    internal void Steer(Avoidance steering, IReadOnlyList<NavAgent> agents, IReadOnlyList<NavObstacle> obstacles) =>
+        desired = Avoidance && preferred != Vector2.Zero ? steering.Choose(this, agents, obstacles) : preferred;
 
     internal void Advance(float step)
     {

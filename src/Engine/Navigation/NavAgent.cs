@@ -91,6 +91,9 @@ public sealed partial class NavAgent : Component
             return true;
         }
 
+        // A destination just off the map (a player against a wall) is taken to the nearest point on it, as a path would be.
+        if (map.NearestPoint(target, NavMap.SnapDistance, out var onMap))
+            goal = NavMap.Plan(onMap);
         if (KeepsPath(map, goal))
         {
             corners[^1] = goal;

@@ -13,6 +13,7 @@ public sealed class NavigationWorld
     readonly List<NavAgent> agents = [];
     readonly List<NavObstacle> obstacles = [];
     readonly List<NavBox> carving = [];
+    readonly Avoidance steering = new();
     NavMap? map;
 
     internal NavigationWorld(Runtime runtime) => Runtime = runtime;
@@ -58,7 +59,7 @@ public sealed class NavigationWorld
         foreach (var agent in agents)
             agent.Prepare(step);
         foreach (var agent in agents)
-            agent.Steer(agents, obstacles);
+            agent.Steer(steering, agents, obstacles);
         foreach (var agent in agents)
             agent.Advance(step);
         Separate();

@@ -1,5 +1,6 @@
 using Lowtide.Content.Actors;
 using Lowtide.Content.City;
+using Lowtide.Content.Missions;
 using Lowtide.Content.Screens;
 using Lowtide.Content.Sound;
 using Lowtide.Engine.Audio;
@@ -22,7 +23,6 @@ public static class OpenWorld
         yield return 0.6f;
 
         var controls = OnFootControls.Build();
-        controls.Root.Add(new PointerInPlay());
         s.Add(controls.Root);
 
         var start = StreetBlock.PlayerStart;
@@ -36,16 +36,18 @@ public static class OpenWorld
 
         var spawn = s.Create("Spawn Street");
         spawn.Transform.SetPositionAndRotation(start.Position, Rotation.Yaw(start.Yaw));
-        Hub(s, vosi, camera, spawn.Transform);
+        var hub = Hub(s, vosi, camera, spawn.Transform);
+        PlaySetup.Wire(s, hub, controls.Root);
+        controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
         yield return 1f;
     }
 
-    static void Hub(SceneBuilder s, SceneObject vosi, SceneObject camera, Transform spawn)
+    static GameManager Hub(SceneBuilder s, SceneObject vosi, SceneObject camera, Transform spawn)
     {
         var hub = s.Create(GameManager.ObjectName);
         var logic = hub.Add(new GameLogic());
-        hub.Add(new GameManager
+        return hub.Add(new GameManager
         {
             playerObject = vosi,
             player = vosi.Get<Game.Player.PlayerScript>(),

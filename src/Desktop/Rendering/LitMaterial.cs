@@ -1,0 +1,113 @@
+using System.Numerics;
+using Lowtide.Engine.Graphics;
+using Raylib_cs;
+using EngineMaterial = Lowtide.Engine.Graphics.Material;
+using RaylibMaterial = Raylib_cs.Material;
+
+namespace Lowtide.Desktop.Rendering;
+
+/// <summary>
+/// One lit shader (rigid or skinned) with its uniform locations: the frame's light and air are set once per camera,
+/// a surface's own values and lamps before each draw, and lamps only when they differ from the last draw's.
+/// </summary>
+sealed unsafe class LitMaterial
+{
+    const float WaterReflection = 1f;
+    const float GlassReflection = 0.7f;
+
+    readonly Shader shader;
+    readonly int reflective, skyTop, skyHorizon;
+    readonly int tint, emission, gloss, unlit, useTexture, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
+    readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange;
+    readonly int lightViewProj, shadowOn, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
+    readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
+    readonly Vector3[] lampColours = new Vector3[SceneLights.MaxPerObject];
+    RaylibMaterial material;
+    int lastLampCount = -1;
+    int lastLampHash;
+
+    public LitMaterial(Shader shader)
+    {
+        this.shader = shader;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        int L(string name) => Raylib.GetShaderLocation(shader, name);
+        (tint, emission, gloss, unlit, useTexture) = (L("tint"), L("emission"), L("gloss"), L("unlit"), L("useTexture"));
+        (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
+        (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
+        (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
+        (lightViewProj, shadowOn, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowOn"), L("shadowTexel"), L("shadowStrength"));
+        (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
+    }
+
+    public ref RaylibMaterial Material => ref material;
+
+    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white)
+    {
+        Vec3(viewPos, air.Eye);
+        Vec3(sunDirection, air.TowardsSun);
+        Vec3(sunColour, air.SunColour);
+        Vec3(ambientSky, air.AmbientSky);
+        Vec3(ambientGround, air.AmbientGround);
+        Vec3(fogColour, air.FogColour);
+        Vec3(skyTop, air.SkyTop);
+        Vec3(skyHorizon, air.SkyHorizon);
+        Raylib.SetShaderValue(shader, fogRange, air.FogRange, ShaderUniformDataType.Vec2);
+        Float(shadowOn, shadows is null ? 0f : 1f);
+        if (shadows is not null)
+        {
+            Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
+            Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
+            Float(shadowStrength, air.ShadowStrength);
+            Float(shadowBias, shadows.DepthPerMetre);
+            Float(shadowDistance, ShadowMap.Reach);
+            Float(shadowNormalOffset, shadows.TexelWorld * 2f);
+        }
+
+        material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? white;
+        lastLampCount = -1;
+    }
+
+    /// <summary>A surface's own look; a texture drawn by the game or a camera replaces the white one.</summary>
+    public void SetSurface(EngineMaterial surface, Texture2D? texture, Texture2D white)
+    {
+        Raylib.SetShaderValue(shader, tint, surface.Tint.ToVector4(), ShaderUniformDataType.Vec4);
+        Vec3(emission, surface.Emission.ToVector3());
+        Float(gloss, surface.Gloss);
+        Float(unlit, surface.Shading == Shading.Unlit ? 1f : 0f);
+        Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });
+        Float(useTexture, texture is null ? 0f : 1f);
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? white;
+    }
+
+    public void SetLamps(ReadOnlySpan<PointLamp> lamps)
+    {
+        var hash = 17;
+        foreach (var lamp in lamps)
+            hash = HashCode.Combine(hash, lamp);
+        if (lamps.Length == lastLampCount && hash == lastLampHash)
+            return;
+        (lastLampCount, lastLampHash) = (lamps.Length, hash);
+        for (var i = 0; i < lamps.Length; i++)
+        {
+            lampPositions[i] = new Vector4(lamps[i].Position, lamps[i].Range);
+            lampColours[i] = lamps[i].Colour;
+        }
+
+        Raylib.SetShaderValue(shader, pointCount, lamps.Length, ShaderUniformDataType.Int);
+        if (lamps.Length > 0)
+        {
+            Raylib.SetShaderValueV(shader, pointPositionRange, lampPositions, ShaderUniformDataType.Vec4, lamps.Length);
+            Raylib.SetShaderValueV(shader, pointColour, lampColours, ShaderUniformDataType.Vec3, lamps.Length);
+        }
+    }
+
+    void Vec3(int location, Vector3 v) => Raylib.SetShaderValue(shader, location, v, ShaderUniformDataType.Vec3);
+
+    void Float(int location, float v) => Raylib.SetShaderValue(shader, location, v, ShaderUniformDataType.Float);
+}
+
+/// <summary>The light and air of one camera's picture, in render space; light in linear terms, the fog colour as picked.</summary>
+readonly record struct FrameAir(
+    Vector3 Eye, Vector3 TowardsSun, Vector3 SunColour, Vector3 AmbientSky, Vector3 AmbientGround,
+    Vector3 FogColour, Vector2 FogRange, float ShadowStrength, Vector3 SkyTop, Vector3 SkyHorizon);

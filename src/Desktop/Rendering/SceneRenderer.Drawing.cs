@@ -1,0 +1,142 @@
+using System.Numerics;
+using Lowtide.Engine.Animation;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
+using Raylib_cs;
+using EngineMaterial = Lowtide.Engine.Graphics.Material;
+using EngineMesh = Lowtide.Engine.Graphics.Mesh;
+
+namespace Lowtide.Desktop.Rendering;
+
+/// <summary>
+/// Something a camera draws as a mesh, held between the depth pass and the lit pass: its drawn pose (between two
+/// physics steps for a moving body), box, and the bone matrices of a skinned character.
+/// </summary>
+readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4x4 World, Bounds Bounds, Matrix4x4[]? Skin);
+
+sealed partial class SceneRenderer
+{
+    /// <summary>The eye of the camera being drawn, in render space.</summary>
+    Vector3 renderEye;
+
+    /// <summary>
+    /// The opaque objects a camera sees: first their depth alone, then lit, so that each pixel is shaded once
+    /// however the objects overlap. The transparent ones and the particles are kept for <see cref="DrawTransparent"/>.
+    /// </summary>
+    void DrawScene(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        var frustum = camera.Frustum;
+        var mask = camera.CullingMask;
+        var eye = camera.Transform.Position;
+        renderEye = RenderSpace.Point(eye);
+        particles.Clear();
+        transparent.Clear();
+        opaque.Clear();
+        foreach (var r in renderers)
+        {
+            if (!r.IsVisible || !r.IsActiveAndEnabled || !mask.Contains(r.Object.Layer))
+                continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds))
+                continue;
+            if (r is ParticleSystem p)
+            {
+                if (p.ParticleCount > 0)
+                    particles.Add((p, Vector3.DistanceSquared(bounds.Centre, eye)));
+                continue;
+            }
+
+            if (AsVisible(r, bounds) is not { } v)
+                continue;
+            if (v.Material.Transparent)
+                transparent.Add((v, Vector3.DistanceSquared(bounds.Centre, eye)));
+            else
+                opaque.Add(v);
+        }
+
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var v in opaque)
+            if (!v.Material.DoubleSided)
+                DrawDepth(v.Mesh, v.World, v.Skin);
+        Rlgl.ColorMask(true, true, true, true);
+        foreach (var v in opaque)
+            DrawLit(v);
+    }
+
+    /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
+    Visible? AsVisible(Renderer r, Bounds bounds) => r switch
+    {
+        MeshRenderer m => new Visible(m.Mesh, m.Material, DrawnPose(r), bounds, null),
+        SkinnedMeshRenderer s => new Visible(s.Mesh, s.Material, DrawnPose(r), bounds, s.SkinMatrices),
+        _ => null,
+    };
+
+    /// <summary>Where a renderer is drawn: under a moving body, between the body's last two steps.</summary>
+    Matrix4x4 DrawnPose(Renderer r) => physics?.DrawnLocalToWorld(r.Transform) ?? r.Transform.LocalToWorld;
+
+    /// <summary>
+    /// Transparent surfaces over the finished opaque picture and sky, from the farthest in, writing no depth;
+    /// then the particles, also from the farthest system in.
+    /// </summary>
+    void DrawTransparent(Camera camera, in FrameAir air)
+    {
+        transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (v, _) in transparent)
+            DrawLit(v);
+        Rlgl.EnableDepthMask();
+
+        particles.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        if (particles.Count > 0)
+            sprites.Draw(particles, camera, air);
+    }
+
+    void DrawLit(in Visible v)
+    {
+        if (v.Mesh.Positions.Length == 0)
+            return;
+        var gpu = meshes.Use(v.Mesh);
+        var material = lit;
+        if (gpu.Skinned && v.Skin is { } skin)
+        {
+            gpu.SetBones(skin);
+            material = litSkinned;
+        }
+
+        Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
+        var count = lights.Nearest(RenderSpace.Box(v.Bounds), renderEye, near);
+        material.SetLamps(near[..count]);
+        material.SetSurface(v.Material, (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
+
+        if (v.Material.DoubleSided)
+            Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(v.World)));
+        if (v.Material.DoubleSided)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Every opaque object whose shadow can reach the shadow map's box, depth only.</summary>
+    void DrawCasters(IReadOnlyList<Renderer> renderers)
+    {
+        foreach (var r in renderers)
+        {
+            if (!r.CastsShadows || !r.IsActiveAndEnabled)
+                continue;
+            var bounds = r.WorldBounds;
+            if (!shadows.Catches(bounds) || AsVisible(r, bounds) is not { } v || v.Material.Transparent)
+                continue;
+            DrawDepth(v.Mesh, v.World, v.Skin);
+        }
+    }
+
+    void DrawDepth(EngineMesh mesh, Matrix4x4 world, Matrix4x4[]? skin)
+    {
+        if (mesh.Positions.Length == 0)
+            return;
+        var gpu = meshes.Use(mesh);
+        var skinned = gpu.Skinned && skin is not null;
+        if (skinned)
+            gpu.SetBones(skin);
+        Raylib.DrawMesh(gpu.Mesh, skinned ? depthSkinned : depth, RenderSpace.ToGpu(RenderSpace.Model(world)));
+    }
+}

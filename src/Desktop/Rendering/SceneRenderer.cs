@@ -1,0 +1,189 @@
+using System.Numerics;
+using Lowtide.Engine;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
+using Lowtide.Engine.Maths;
+using Lowtide.Engine.Physics;
+using Raylib_cs;
+using Environment = Lowtide.Engine.Scenes.Environment;
+
+namespace Lowtide.Desktop.Rendering;
+
+/// <summary>
+/// Draws what the runtime's scene holds, as its visibility lists give it: each enabled camera in depth order into
+/// its own picture (or its target image), then the screen's pictures over the window. It reads the scene and never
+/// changes it; only the renderer's own slots on meshes and images are written.
+/// </summary>
+sealed partial class SceneRenderer : IDisposable
+{
+    /// <summary>How much of the sun a shadow takes away; the rest keeps shaded sides from going flat.</summary>
+    const float ShadowStrength = 0.85f;
+
+    /// <summary>Light bounced up from the ground, as a share of the ambient tinted by the ground's colour.</summary>
+    const float GroundBounce = 1.4f;
+
+    static readonly Environment Fallback = new();
+
+    readonly ShaderLibrary shaders;
+    readonly LitMaterial lit;
+    readonly LitMaterial litSkinned;
+    readonly Raylib_cs.Material depth;
+    readonly Raylib_cs.Material depthSkinned;
+    readonly ShadowMap shadows = new();
+    readonly SkyPass sky;
+    readonly PostChain post;
+    readonly SceneLights lights = new();
+    readonly Dictionary<Camera, CameraPicture> pictures = [];
+    readonly List<Camera> order = [];
+    readonly GpuMeshes meshes = new();
+    readonly List<(Visible Visible, float Distance)> transparent = [];
+    readonly List<Visible> opaque = [];
+    readonly List<(ParticleSystem System, float Distance)> particles = [];
+    readonly ParticlePass sprites;
+    readonly List<Camera> gone = [];
+    readonly Texture2D white;
+
+    /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
+    PhysicsWorld? physics;
+
+    public SceneRenderer(Log log)
+    {
+        shaders = new ShaderLibrary();
+        lit = new LitMaterial(shaders.Lit);
+        litSkinned = new LitMaterial(shaders.LitSkinned);
+        depth = Raylib.LoadMaterialDefault();
+        depth.Shader = shaders.Depth;
+        depthSkinned = Raylib.LoadMaterialDefault();
+        depthSkinned.Shader = shaders.DepthSkinned;
+        sky = new SkyPass(shaders);
+        post = new PostChain(shaders, log);
+        sprites = new ParticlePass(shaders);
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public ShaderLibrary Shaders => shaders;
+
+    /// <summary>Whether the sun casts its shadow map; the game's shadow setting switches it.</summary>
+    public bool ShadowsEnabled { get; set; } = true;
+
+    /// <summary>Draws every enabled camera's picture: those with a target image first, so that the screen's can show them.</summary>
+    public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
+    {
+        meshes.NextFrame();
+        physics = runtime.Physics;
+
+        var environment = runtime.Scenes.Active?.Environment ?? Fallback;
+        lights.Gather(runtime.Visibility.Lights, environment);
+        order.Clear();
+        foreach (var c in runtime.Visibility.Cameras)
+            if (c.IsActiveAndEnabled)
+                order.Add(c);
+        order.Sort(static (a, b) => (a.Target is null) == (b.Target is null) ? a.Depth.CompareTo(b.Depth) : a.Target is null ? 1 : -1);
+
+        // One shadow map a frame, fitted to the first screen camera; the other cameras' pictures share it.
+        var principal = order.FirstOrDefault(c => c.Target is null);
+        var shadowed = ShadowsEnabled && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
+        if (shadowed)
+            DrawShadows(principal!, runtime.Visibility.Renderers);
+
+        foreach (var camera in order)
+        {
+            var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
+            DrawCamera(camera, picture, runtime.Visibility.Renderers, environment, shadowed);
+            picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
+        }
+
+        gone.Clear();
+        foreach (var c in pictures.Keys)
+            if (c.Target is not null || !order.Contains(c))
+                gone.Add(c);
+        foreach (var c in gone)
+        {
+            pictures[c].Dispose();
+            pictures.Remove(c);
+        }
+    }
+
+    /// <summary>Lays the screen cameras' pictures over the window, scaled to fill it, in depth order.</summary>
+    public void Present(int windowWidth, int windowHeight)
+    {
+        foreach (var camera in order)
+            if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
+                post.Present(picture, picture.Final, windowWidth, windowHeight);
+    }
+
+    CameraPicture ScreenPicture(Camera camera, int width, int height)
+    {
+        if (pictures.TryGetValue(camera, out var p) && p.Width == width && p.Height == height)
+            return p;
+        p?.Dispose();
+        return pictures[camera] = new CameraPicture(width, height);
+    }
+
+    static CameraPicture TargetPicture(RenderTexture target)
+    {
+        if (target.GpuHandle is CameraPicture p && p.Width == target.Width && p.Height == target.Height)
+            return p;
+        (target.GpuHandle as CameraPicture)?.Dispose();
+        var made = new CameraPicture(target.Width, target.Height);
+        target.GpuHandle = made;
+        return made;
+    }
+
+    void DrawCamera(Camera camera, CameraPicture picture, IReadOnlyList<Renderer> renderers, Environment environment, bool shadowed)
+    {
+        var view = RenderSpace.View(camera.View);
+        var aspect = (float)picture.Width / picture.Height;
+        var projection = camera.Orthographic
+            ? RenderSpace.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClip, camera.FarClip)
+            : RenderSpace.Perspective(camera.FieldOfView * Mathx.Deg2Rad, aspect, camera.NearClip, camera.FarClip);
+
+        Raylib.BeginTextureMode(picture.Current);
+        Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
+        RenderSpace.Begin3D(view, projection);
+
+        var air = Air(camera, environment);
+        lit.SetFrame(air, shadowed ? shadows : null, white);
+        litSkinned.SetFrame(air, shadowed ? shadows : null, white);
+        DrawScene(camera, renderers);
+        if (camera.ClearToSky)
+            sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
+        DrawTransparent(camera, air);
+        RenderSpace.End3D();
+        Raylib.EndTextureMode();
+    }
+
+    FrameAir Air(Camera camera, Environment environment)
+    {
+        var fog = camera.FogOverride ?? environment.FogEnabled;
+        var ambient = SceneLights.Linear(environment.Ambient);
+        return new FrameAir(
+            RenderSpace.Point(camera.Transform.Position),
+            lights.TowardsSun,
+            lights.SunColour,
+            ambient,
+            ambient * SceneLights.Linear(environment.SkyGround) * GroundBounce,
+            environment.FogColour.ToVector3(),
+            fog ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(float.MaxValue / 4, float.MaxValue / 2),
+            ShadowStrength,
+            environment.SkyTop.ToVector3(),
+            environment.SkyHorizon.ToVector3());
+    }
+
+    void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
+    {
+        shadows.Fit(camera, lights.Sun!.Transform.Forward);
+        shadows.Begin();
+        DrawCasters(renderers);
+        shadows.End();
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in pictures.Values)
+            p.Dispose();
+        shadows.Dispose();
+        meshes.Dispose();
+        shaders.Dispose();
+    }
+}

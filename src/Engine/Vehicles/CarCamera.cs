@@ -79,9 +79,9 @@ public class CarCamera : Component
         if (Target is null)
             return;
         var dt = Time.DeltaTime;
-        var body = Target.Object.Get<Rigidbody>();
-        var position = body?.DrawnPosition ?? Target.Position;
-        var facing = Vector3.Transform(Vector3.UnitZ, body?.DrawnRotation ?? Target.Rotation);
+        var body = Target.Object.GetInParent<Rigidbody>();
+        var (position, rotation) = DrawnPose(Target, body);
+        var facing = Vector3.Transform(Vector3.UnitZ, rotation);
         var heading = MathF.Atan2(facing.X, facing.Z) * Mathx.Rad2Deg;
         var ease = 1f - MathF.Exp(-Follow * dt);
         if (!placed)
@@ -106,6 +106,18 @@ public class CarCamera : Component
         // Pulled in at once so the car is never hidden; let out gently so the view does not jump.
         distanceNow = clear < distanceNow ? clear : Mathx.Lerp(distanceNow, clear, ease);
         Transform.SetPositionAndRotation(look + (back * distanceNow), view);
+    }
+
+    /// <summary>Where the target is drawn this frame: carried by its body's drawn pose, so that the view does not shake.</summary>
+    static (Vector3 Position, Quaternion Rotation) DrawnPose(Transform target, Rigidbody? body)
+    {
+        if (body is null)
+            return (target.Position, target.Rotation);
+        var carrier = body.Transform;
+        var inverse = Quaternion.Conjugate(carrier.Rotation);
+        var offset = Vector3.Transform(target.Position - carrier.Position, inverse);
+        var turn = inverse * target.Rotation;
+        return (body.DrawnPosition + Vector3.Transform(offset, body.DrawnRotation), Quaternion.Normalize(body.DrawnRotation * turn));
     }
 
     void Orbit(float dt, float ease)

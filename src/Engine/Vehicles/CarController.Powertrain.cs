@@ -50,7 +50,7 @@ public partial class CarController
     /// <summary>Litres in the tank; refuelling stops at <see cref="FuelTankCapacity"/>.</summary>
     public float FuelTank
     {
-        get => fuelTank;
+        get => (float)fuelTank;
         set => fuelTank = Math.Max(0f, value);
     }
 
@@ -62,7 +62,7 @@ public partial class CarController
     public float EngineRpm { get; private set; }
 
     /// <summary>The engine starts if there is fuel in the tank.</summary>
-    public void StartEngine() => EngineRunning = fuelTank > 0f;
+    public void StartEngine() => EngineRunning = fuelTank > 0.0;
 
     public void StopEngine() => EngineRunning = false;
 
@@ -162,8 +162,8 @@ public partial class CarController
         if (!EngineRunning)
             return;
         var load = MathF.Abs(throttle) * Math.Min(1f, EngineRpm / MaxRpm);
-        FuelTank = fuelTank - ((IdleFuelRate + (FullLoadFuelRate * load)) * dt);
-        if (fuelTank <= 0f)
+        fuelTank = Math.Max(0.0, fuelTank - ((IdleFuelRate + (FullLoadFuelRate * load)) * dt));
+        if (fuelTank <= 0.0)
             StopEngine();
     }
 }

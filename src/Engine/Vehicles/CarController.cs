@@ -13,13 +13,14 @@ namespace Lowtide.Engine.Vehicles;
 public partial class CarController : Component
 {
     /// <summary>Pedal travel below this counts as not pressed.</summary>
-    protected const float Deadband = 0.05f;
+    const float Deadband = 0.05f;
 
     float steer;
     float throttle;
     float brake;
     float handBrake;
-    float fuelTank = 60f;
+    // Kept in double: a step's sip is far below a float's resolution at a full tank.
+    double fuelTank = 60.0;
     readonly List<CarControllerWheel> wheels = [];
 
     public required Rigidbody Body { get; init; }

@@ -7,7 +7,8 @@ namespace Lowtide.Engine.Vehicles;
 /// <summary>
 /// The driver's seat of a car: steering, throttle, brake and hand brake as a player or a script sets them, handed to the
 /// car each physics step. The steering is eased, so that a key held down takes the wheel to full lock over about a
-/// quarter of a second and a key let go brings it back a little quicker.
+/// quarter of a second and a key let go brings it back a little quicker. Placed before its car on the same object,
+/// it is heard in the step it speaks; after, a step later.
 /// </summary>
 public class VehicleController : Component
 {

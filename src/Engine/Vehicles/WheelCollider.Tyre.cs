@@ -91,7 +91,8 @@ public sealed partial class WheelCollider
         var gravity = Runtime.Physics.Gravity;
         var carried = Math.Max(load / Math.Max(-Vector3.Dot(gravity, normal), MinimumPull), 1e-3f);
         var holdAcross = -((across / dt) + Vector3.Dot(gravity, sideways)) * carried;
-        if (MathF.Abs(holdAcross) < MathF.Abs(force.Y) || (MathF.Abs(along) < SlipSpeedFloor && MathF.Abs(holdAcross) <= SidewaysFriction.PeakValue * load))
+        var crawling = MathF.Abs(along) < SlipSpeedFloor;
+        if (MathF.Abs(holdAcross) < MathF.Abs(force.Y) || (crawling && MathF.Abs(holdAcross) <= SidewaysFriction.PeakValue * load))
             force.Y = holdAcross;
         // Along its way only a held wheel stands; a free one rolls on.
         var holdAlong = -((along / dt) + Vector3.Dot(gravity, forward)) * carried;

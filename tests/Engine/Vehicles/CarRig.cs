@@ -87,8 +87,10 @@ sealed class CarRig
             wheels.Add(wheel);
         }
 
-        var controller = car.Add(new CarController { Body = body });
+        // The driver's seat goes first, so that the car acts on its commands in the same step.
+        var controller = new CarController { Body = body };
         car.Add(new VehicleController { Car = controller });
+        car.Add(controller);
         car.Add(new AntiRollBar { Left = wheels[0], Right = wheels[1], Stiffness = 14000f });
         car.Add(new AntiRollBar { Left = wheels[2], Right = wheels[3], Stiffness = 4000f });
         return car;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 
@@ -91,7 +92,7 @@ public sealed partial class WheelCollider : Component
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
         position = Transform.Position - (Transform.Up * suspensionLength);
-        rotation = Quaternion.Normalize(Transform.Rotation * Maths.Rotation.Yaw(SteerAngle)
+        rotation = Quaternion.Normalize(Transform.Rotation * Rotation.Yaw(SteerAngle)
             * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spinAngle));
     }
 
@@ -113,23 +114,22 @@ public sealed partial class WheelCollider : Component
     {
         var dt = Time.DeltaTime;
         var body = AttachedBody;
-        var carries = body is { IsActiveAndEnabled: true, IsKinematic: false };
         if (!FindGround(body, out var ground))
         {
             hit = null;
             suspensionLength = SuspensionDistance;
             SpinFree(dt);
         }
-        else if (!carries)
+        else if (body is { IsActiveAndEnabled: true, IsKinematic: false } carrier)
+        {
+            Carry(carrier, ground, dt);
+        }
+        else
         {
             // A body held by the game is only shown standing on its wheels.
             suspensionLength = Math.Clamp(ground.Distance - Radius, 0f, SuspensionDistance);
             hit = null;
             SpinFree(dt);
-        }
-        else
-        {
-            Carry(body!, ground, dt);
         }
 
         RollBarForce = 0f;
@@ -161,6 +161,6 @@ public sealed partial class WheelCollider : Component
     void SpinFree(float dt)
     {
         spin += MotorTorque / Inertia * dt;
-        spin = Maths.Mathx.MoveTowards(spin, 0f, brakeTorque / Inertia * dt);
+        spin = Mathx.MoveTowards(spin, 0f, brakeTorque / Inertia * dt);
     }
 }

@@ -48,7 +48,7 @@ public static partial class TownPlan
         Reserve(lots, places, GalvetsOffice, PlaceKind.Office, new("GALVET SHIPPING", ShopKind.Shop), new(-250f, 61f), new(0, 1), 18f, 12f, 2);
         Reserve(lots, places, PelkosFlat, PlaceKind.Flat, null, new(-80f, -28f), new(0, 1), 12f, 12f, 4);
         places.Add(new Place(Marina, PlaceKind.Marina, JetSki.Position + new Vector3(0, 0, -4.5f), 0f));
-        places.Add(new Place(ParkPlace, PlaceKind.Park, new Vector3(280f, 0, -85f), 0f));
+        places.Add(new Place(ParkPlace, PlaceKind.Park, new Vector3(280f, 0, -74f), 0f));
         places.Add(new Place(BeachPlace, PlaceKind.Beach, RaftLaunch.Position + new Vector3(0, 0, -6f), 0f));
         CashMachine(places, "Cash Machine Exchange", new Vector2(209f, 9f), new Vector2(-1, 0));
         CashMachine(places, "Cash Machine Promenade", new Vector2(410.5f, 39f), new Vector2(0, -1));

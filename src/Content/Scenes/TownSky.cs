@@ -23,8 +23,8 @@ static class TownSky
     public static void Lights(SceneBuilder s, GameManager hub)
     {
         var env = s.Environment;
-        env.FogStart = 80f;
-        env.FogEnd = 430f;
+        env.FogStart = 60f;
+        env.FogEnd = 295f;
         var pivot = s.Create("Sky Pivot");
         var sun = s.Create("Sun");
 

@@ -10,8 +10,8 @@ namespace Lowtide.Content.City;
 /// </summary>
 sealed class TownBake
 {
-    const float CellSize = 100f;
-    const float GlowCellSize = 200f;
+    const float CellSize = 40f;
+    const float GlowCellSize = 120f;
     const float LampSpacing = 32f;
     const float TreeSpacing = 24f;
 

@@ -138,7 +138,7 @@ public sealed class HubStartTests
     [InlineData(false, false)]
     public void By_day_the_baked_light_maps_are_taken_off_after_start_and_can_be_put_back(bool isDayTime, bool takenOff)
     {
-        var baked = new LightmapSet([new("Harbour light", 256, 256)]);
+        var baked = new LightmapSet([new LightmapData(new LightmapTexture("Harbour light", 256, 256))]);
         var world = OpenWorld.Start(Returning, hub =>
         {
             hub.isDayTime = isDayTime;

@@ -20,6 +20,9 @@ static class TownSky
     /// <summary>A whole day in 24 minutes of play.</summary>
     public const float DayLength = 24f * 60f;
 
+    /// <summary>The sun's colour doubles as the ambient light, so the sun itself shines twice as bright.</summary>
+    const float SunIntensity = 2f;
+
     public static void Lights(SceneBuilder s, GameManager hub)
     {
         var env = s.Environment;
@@ -30,10 +33,10 @@ static class TownSky
 
         // At dawn the sun stands on the eastern horizon, a little to the south, and shines west across the town.
         sun.Transform.SetPositionAndRotation(new Vector3(800f, 0, -300f), Rotation.LookRotation(Vector3.Normalize(new Vector3(-1f, 0, 0.45f))));
-        var sunLight = sun.Add(new Light { Kind = LightKind.Directional, Colour = Palette.Sky.Sunlight, Intensity = 1.15f, CastsShadows = true });
+        var sunLight = sun.Add(new Light { Kind = LightKind.Directional, Colour = Palette.Sky.Sunlight, Intensity = SunIntensity, CastsShadows = true });
         var moon = s.Create("Moon");
         moon.Transform.SetPositionAndRotation(new Vector3(-800f, 0, -300f), Rotation.LookRotation(Vector3.Normalize(new Vector3(1f, 0, 0.45f))));
-        var moonLight = moon.Add(new Light { Kind = LightKind.Directional, Colour = new Colour(0.7f, 0.75f, 1f), Intensity = 0.35f });
+        var moonLight = moon.Add(new Light { Kind = LightKind.Directional, Colour = new Colour(0.7f, 0.75f, 1f), Intensity = 1.2f });
         env.Sun = sunLight;
         hub.Sky_Pivot = pivot.Transform;
         hub.Sky_SunLight = sunLight;
@@ -57,8 +60,13 @@ static class TownSky
             fogColor_Dusk = Colour.Hex("#d99a7a"),
             fogColor_Night = Colour.Hex("#1a2236"),
             fogColor_MidNight = Colour.Hex("#121a2c"),
-            Night = new Colour(0.30f, 0.33f, 0.5f),
-            MidNight = new Colour(0.26f, 0.29f, 0.45f),
+            // The sun's colour is the ambient light's too, so these stay moderate and the sun's intensity does the rest.
+            Dawn = new Colour(0.62f, 0.5f, 0.4f),
+            Day = new Colour(0.56f, 0.55f, 0.52f),
+            MidDay = new Colour(0.6f, 0.58f, 0.54f),
+            Dusk = new Colour(0.62f, 0.44f, 0.34f),
+            Night = new Colour(0.2f, 0.23f, 0.36f),
+            MidNight = new Colour(0.16f, 0.19f, 0.3f),
             nightObjects = [nightSet],
             useEmission = true,
             dayEmissionMapTint = Colour.Black,

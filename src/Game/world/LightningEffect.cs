@@ -20,7 +20,8 @@ public sealed class LightningEffect : Component
     /// <summary>The hub, whose current sky flashes with the light.</summary>
     public Core.GameManager? GM;
     public SkyboxMaterial? SkyBoxMaterial;
-    public Colour OriginalSkyBoxColor;
+    // Starts neutral, so that a stop before this component's own start never leaves the sky black.
+    public Colour OriginalSkyBoxColor = Grey;
     public float Random_T = 3f;
     public float Random_T1 = 0.1f;
     public float Random_T2 = 0.1f;

@@ -17,7 +17,13 @@ public sealed class AICharacterControl : Component
         agent.UpdatePosition = true;
     }
 
-    public void SetTarget(Transform? value) => target = value;
+    /// <summary>A new target is headed for at once, so the agent never reports the old path's end as arrival.</summary>
+    public void SetTarget(Transform? value)
+    {
+        target = value;
+        if (value is { } t && agent.IsActiveAndEnabled)
+            agent.SetDestination(t.Position);
+    }
 
     protected override void OnPhysicsStep()
     {

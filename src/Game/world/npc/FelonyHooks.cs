@@ -1,3 +1,5 @@
+using Lowtide.Engine;
+
 namespace Lowtide.Game.World;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace Lowtide.Game.World;
 /// </summary>
 public static class FelonyHooks
 {
+    static FelonyHooks() => StaticState.Register(Reset);
+
     /// <summary>Set while the lawyer talks to the player; no NPC detects the player meanwhile.</summary>
     public static bool InConversation;
 
@@ -22,7 +26,7 @@ public static class FelonyHooks
     public static Action<EnemyAI_Alternate>? PoliceGone;
 
     /// <summary>Back to a city without heat, as a new load of the open world starts.</summary>
-    public static void Reset()
+    static void Reset()
     {
         InConversation = false;
         HeatLevel = 0;

@@ -18,13 +18,14 @@ sealed class NpcWorld
     public GameManager Hub => Play.Hub;
     public Engine.Runtime Runtime => Play.Runtime;
 
-    public static NpcWorld Start(Action<GameManager, SceneBuilder>? scene = null)
+    public static NpcWorld Start(Action<GameManager, SceneBuilder>? scene = null, Action<SavedGame>? saved = null)
     {
         vTopDownController? motor = null;
         var play = PlayWorld.Start(store =>
         {
             store.SetInt(MissionKeys.Level1CompletedOnce, 1);
             store.SetInt("StoryVideoDisplayed", 1);
+            saved?.Invoke(store);
         }, (hub, s) =>
         {
             hub.gl = s.Create("GameLogic").Add(new GameLogic());

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+using Lowtide.Game.World;
+
+namespace Lowtide.Game.Player;
+
+/// <summary>The shots of a gun: a ray from the view, or a projectile from the muzzle.</summary>
+public sealed partial class PlayerWeaponObject
+{
+    const float RayReach = 200f;
+    const float MarkLift = 0.025f;
+    const float AimedProjectileSpeed = 20f;
+    const float StraightProjectileSpeed = 10f;
+    static readonly Vector3 AimAbove = new(0f, 0.5f, 0f);
+
+    public void Shoot_RangedWeapon()
+    {
+        if (rangedWeaponType == RangeWeaponType.Projectile)
+            ShootProjectile_2();
+        else
+            ShootRayCast();
+    }
+
+    public void ShootRayCast()
+    {
+        if (RW_CurrentAmmo <= 0)
+        {
+            PS?.W_Reload();
+            return;
+        }
+
+        var firstPerson = GM?.viewType == GameManager.ViewType.FPS;
+        if (W_SFx is { } clip)
+        {
+            W_AudioSource?.Stop();
+            if (!firstPerson)
+                W_PFx?.Play();
+            W_AudioSource?.PlayOneShot(clip);
+        }
+
+        if (firstPerson)
+        {
+            tempDirection = fps_camera?.Transform;
+            fps_muzzle?.Play();
+        }
+        else
+        {
+            // Top-down aims from the follow camera as third person does, never from a first-person camera left behind.
+            tempDirection = GM?.player_Cam?.Transform;
+        }
+
+        if (tempDirection is { } from && Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, RayReach, layersToShoot))
+            Land(hit);
+        RW_CurrentAmmo--;
+        SaveClip();
+    }
+
+    void Land(RaycastHit hit)
+    {
+        var target = hit.Collider.Object;
+        if (TargetTags.Contains(target.Tag))
+        {
+            if (target.Get<EnemyAI_Alternate>() is { } npc)
+                npc.GetHit(W_DamageAmount, true, true);
+            else
+                target.Get<PropHealth>()?.GetDamage();
+            return;
+        }
+
+        if (hit.Collider.IsTrigger || concreteImpact_PFX is not { } mark)
+            return;
+        var copy = Runtime.Instantiate(mark, hit.Point + (hit.Normal * MarkLift), UpTo(hit.Normal));
+        copy.Transform.SetParent(hit.Collider.Transform);
+    }
+
+    public void ShootProjectile(Transform target)
+    {
+        if (RW_CurrentAmmo <= 0)
+        {
+            PS?.W_Reload();
+            return;
+        }
+
+        if (Launch() is { } shot)
+        {
+            shot.Transform.LookAt(target.Position + AimAbove);
+            Push(shot, AimedProjectileSpeed);
+        }
+
+        RW_CurrentAmmo--;
+        if (W_SFx is { } clip)
+        {
+            W_AudioSource?.Stop();
+            W_AudioSource?.PlayOneShot(clip);
+        }
+
+        W_PFx?.Play();
+        SaveClip();
+    }
+
+    public void ShootProjectile_2()
+    {
+        if (RW_CurrentAmmo <= 0)
+        {
+            PS?.W_Reload();
+            return;
+        }
+
+        if (Launch() is { } shot)
+            Push(shot, StraightProjectileSpeed);
+        RW_CurrentAmmo--;
+        if (W_SFx is { } clip)
+        {
+            W_AudioSource?.Stop();
+            W_PFx?.Play();
+            W_AudioSource?.PlayOneShot(clip);
+        }
+
+        SaveClip();
+    }
+
+    SceneObject? Launch() =>
+        ProjectilePrefab is { } template && ProjectileSpawnPoint is { } spawn
+            ? Runtime.Instantiate(template, spawn.Position, (ProjectileDirection ?? spawn).Rotation)
+            : null;
+
+    static void Push(SceneObject shot, float speed)
+    {
+        if (shot.Get<Rigidbody>() is { } body)
+            body.Velocity = shot.Transform.Forward * speed;
+    }
+
+    static Quaternion UpTo(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        var axis = Vector3.Cross(Vector3.UnitY, n);
+        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, n), -1f, 1f);
+        if (axis.LengthSquared() < 1e-8f)
+            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+}

@@ -140,4 +140,28 @@ public sealed class WeaponObjectTests
         gun.AmmoIncrement(1, 20);
         Assert.Equal(80, gun.RW_TotalAmmo);
     }
+
+    [Theory]
+    [InlineData(true, 80)]
+    [InlineData(false, 60)]
+    public void An_ammo_box_fills_only_owned_weapons_and_is_taken_once(bool owned, int reserve)
+    {
+        PickUpItem? box = null;
+        var (world, gun) = Armed(g => g.W_IsAvailable = owned, s =>
+        {
+            var o = s.Create("Ammo box");
+            o.Transform.Position = new Vector3(60f, 0f, 60f);
+            o.Add(new BoxCollider { IsTrigger = true, Size = new(2f, 2f, 2f) });
+            box = o.Add(new PickUpItem { W_APU = [new PickUpItem.W_AmmoPickUp { WA_ID = 0, PickUpAmmoQuantity = 20 }] });
+        });
+        gun.W_ID = 0;
+
+        world.Play.WalkTo(new Vector3(60f, 0f, 60f));
+        world.Play.WalkTo(new Vector3(70f, 0f, 60f));
+        world.Play.WalkTo(new Vector3(60f, 0f, 60f));
+        Assert.Equal(reserve, gun.RW_TotalAmmo);
+
+        world.Seconds(2.1f);
+        Assert.True(box!.IsDestroyed);
+    }
 }

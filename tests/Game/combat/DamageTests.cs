@@ -106,4 +106,28 @@ public sealed class DamageTests
         Assert.NotNull(bag);
         Assert.Equal(new Vector3(20f, 0.5f, 20f), bag!.Transform.Position);
     }
+
+    [Fact]
+    public void The_health_bar_shrinks_with_the_npc_and_goes_a_step_after_it_is_empty()
+    {
+        EnemyAI_Alternate? npc = null;
+        EnemyHealthBarScript? bar = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, "Thug", new Vector3(20, 0, 20), 80);
+            var root = new SceneObject("HealthBarRoot", npc.Object);
+            bar = new SceneObject("Bar", root).Add(new EnemyHealthBarScript());
+        });
+
+        npc!.GetHit(20, false, false);
+        world.Steps(1);
+        Assert.Equal(0.75f, bar!.Transform.LocalScale.X, 3);
+
+        npc.GetHit(60, false, false);
+        world.Steps(1);
+        Assert.Equal(0f, bar.Transform.LocalScale.X, 3);
+        Assert.False(bar.IsDestroyed);
+        world.Steps(2);
+        Assert.True(bar.IsDestroyed);
+    }
 }

@@ -27,6 +27,10 @@ public static class MapSet
     const float SignHeight = 60f;
     const float SignRadius = 3.2f;
     const float ArrowLength = 5f;
+    const float WorldMapArrowScale = 3.5f;
+
+    /// <summary>What lies beyond the town on the maps: the harbour's deep water.</summary>
+    static readonly Colour Ground = Colour.Hex("#1d3a4a");
 
     static readonly Material Sign = new("Map Sign") { Shading = Shading.Unlit, DoubleSided = true };
 
@@ -44,6 +48,8 @@ public static class MapSet
             CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(Layers.Ui),
             Target = new RenderTexture("Minimap", MinimapSide, MinimapSide),
             FogOverride = false,
+            ClearToSky = false,
+            Background = Ground,
             Depth = -10f,
         });
         mini.Add(new miniCameraScript { MiniMapTarget = player, TD_Cam = heading });
@@ -64,6 +70,8 @@ public static class MapSet
             CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Radar).Without(GameLayers.Invisible).Without(Layers.Ui),
             Target = new RenderTexture("World Map", WorldMapWidth, WorldMapHeight),
             FogOverride = false,
+            ClearToSky = false,
+            Background = Ground,
             Depth = -11f,
         });
         view.Add(new WorldCameraMove { cam = camera, _cacheTransform = view.Transform });
@@ -103,12 +111,17 @@ public static class MapSet
         return marker;
     });
 
-    /// <summary>The player on the minimap: an arrow pointing where he faces.</summary>
+    /// <summary>The player on both maps: an arrow pointing where he faces, larger on the world map.</summary>
     static void PlayerArrow(SceneObject player)
     {
-        var arrow = new SceneObject("MinimapArrow", player) { Layer = GameLayers.Radar };
-        arrow.Transform.LocalPosition = new Vector3(0, SignHeight + 1f, 0);
-        arrow.Add(new MeshRenderer { Mesh = Arrow(), Material = Sign, CastsShadows = false });
+        var mesh = Arrow();
+        foreach (var (name, layer, scale) in new[] { ("MinimapArrow", GameLayers.Radar, 1f), ("WorldMapArrow", GameLayers.WorldMap, WorldMapArrowScale) })
+        {
+            var arrow = new SceneObject(name, player) { Layer = layer };
+            arrow.Transform.LocalPosition = new Vector3(0, SignHeight + 1f, 0);
+            arrow.Transform.LocalScale = new Vector3(scale);
+            arrow.Add(new MeshRenderer { Mesh = mesh, Material = Sign, CastsShadows = false });
+        }
     }
 
     static Mesh Arrow()

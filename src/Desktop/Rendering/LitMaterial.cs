@@ -20,6 +20,7 @@ sealed unsafe class LitMaterial
     readonly int tint, emission, gloss, unlit, useTexture, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange;
     readonly int lightViewProj, shadowOn, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
+    readonly int movingViewProj, movingOn, movingTexel, movingNormalOffset;
     readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
     readonly Vector3[] lampColours = new Vector3[SceneLights.MaxPerObject];
     RaylibMaterial material;
@@ -38,6 +39,7 @@ sealed unsafe class LitMaterial
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
         (lightViewProj, shadowOn, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowOn"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
+        (movingViewProj, movingOn, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingOn"), L("movingTexel"), L("movingNormalOffset"));
     }
 
     public ref RaylibMaterial Material => ref material;
@@ -64,7 +66,17 @@ sealed unsafe class LitMaterial
             Float(shadowNormalOffset, shadows.TexelWorld * 2f);
         }
 
+        var moving = shadows?.MovingDepth;
+        Float(movingOn, moving is null ? 0f : 1f);
+        if (shadows is not null && moving is { } m)
+        {
+            Raylib.SetShaderValueMatrix(shader, movingViewProj, RenderSpace.ToGpu(shadows.MovingViewProjection));
+            Raylib.SetShaderValue(shader, movingTexel, new Vector2(1f / m.Width), ShaderUniformDataType.Vec2);
+            Float(movingNormalOffset, shadows.MovingTexelWorld * 2f);
+        }
+
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? white;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = moving ?? white;
         lastLampCount = -1;
     }
 

@@ -54,13 +54,16 @@ sealed partial class SceneRenderer
                 opaque.Add(v);
         }
 
+        timer.Mark("gather");
         Rlgl.ColorMask(false, false, false, false);
         foreach (var v in opaque)
             if (!v.Material.DoubleSided)
                 DrawDepth(v.Mesh, v.World, v.Skin);
         Rlgl.ColorMask(true, true, true, true);
+        timer.Mark("depth");
         foreach (var v in opaque)
             DrawLit(v);
+        timer.Count("opaque", opaque.Count);
     }
 
     /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
@@ -106,6 +109,8 @@ sealed partial class SceneRenderer
         Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
         var count = lights.Nearest(RenderSpace.Box(v.Bounds), renderEye, near);
         material.SetLamps(near[..count]);
+        timer.Count("lamps", count);
+        timer.Count("triangles", v.Mesh.TriangleCount);
         material.SetSurface(v.Material, (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
 
         if (v.Material.DoubleSided)
@@ -113,20 +118,6 @@ sealed partial class SceneRenderer
         Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(v.World)));
         if (v.Material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>Every opaque object whose shadow can reach the shadow map's box, depth only.</summary>
-    void DrawCasters(IReadOnlyList<Renderer> renderers)
-    {
-        foreach (var r in renderers)
-        {
-            if (!r.CastsShadows || !r.IsActiveAndEnabled)
-                continue;
-            var bounds = r.WorldBounds;
-            if (!shadows.Catches(bounds) || AsVisible(r, bounds) is not { } v || v.Material.Transparent)
-                continue;
-            DrawDepth(v.Mesh, v.World, v.Skin);
-        }
     }
 
     void DrawDepth(EngineMesh mesh, Matrix4x4 world, Matrix4x4[]? skin)

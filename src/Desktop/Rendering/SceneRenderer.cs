@@ -30,6 +30,8 @@ sealed partial class SceneRenderer : IDisposable
     readonly Raylib_cs.Material depth;
     readonly Raylib_cs.Material depthSkinned;
     readonly ShadowMap shadows = new();
+    readonly ShadowCasters casters = new();
+    readonly Func<Renderer, Bounds, Visible?> asVisible;
     readonly SkyPass sky;
     readonly PostChain post;
     readonly SceneLights lights = new();
@@ -42,6 +44,7 @@ sealed partial class SceneRenderer : IDisposable
     readonly ParticlePass sprites;
     readonly List<Camera> gone = [];
     readonly Texture2D white;
+    readonly PassTimer timer = new();
 
     /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
     PhysicsWorld? physics;
@@ -58,10 +61,21 @@ sealed partial class SceneRenderer : IDisposable
         sky = new SkyPass(shaders);
         post = new PostChain(shaders, log);
         sprites = new ParticlePass(shaders);
+        asVisible = AsVisible;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public ShaderLibrary Shaders => shaders;
+
+    /// <summary>Times each pass for the developer (slowing the frame as it does); see <see cref="PassTimes"/>.</summary>
+    public bool TimePasses
+    {
+        get => timer.Enabled;
+        set => timer.Enabled = value;
+    }
+
+    /// <summary>The median time of each pass over the last frames, and this frame's counts, when timed.</summary>
+    public string PassTimes => timer.ToString();
 
     /// <summary>Whether the sun casts its shadow map; the game's shadow setting switches it.</summary>
     public bool ShadowsEnabled { get; set; } = true;
@@ -69,6 +83,7 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws every enabled camera's picture: those with a target image first, so that the screen's can show them.</summary>
     public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
     {
+        timer.Start();
         meshes.NextFrame();
         physics = runtime.Physics;
 
@@ -85,12 +100,15 @@ sealed partial class SceneRenderer : IDisposable
         var shadowed = ShadowsEnabled && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
         if (shadowed)
             DrawShadows(principal!, runtime.Visibility.Renderers);
+        timer.Mark("shadows");
 
         foreach (var camera in order)
         {
             var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
             DrawCamera(camera, picture, runtime.Visibility.Renderers, environment, shadowed);
+            timer.Mark("transparent");
             picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
+            timer.Mark("post");
         }
 
         gone.Clear();
@@ -110,6 +128,7 @@ sealed partial class SceneRenderer : IDisposable
         foreach (var camera in order)
             if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
                 post.Present(picture, picture.Final, windowWidth, windowHeight);
+        timer.Mark("present");
     }
 
     CameraPicture ScreenPicture(Camera camera, int width, int height)
@@ -148,6 +167,7 @@ sealed partial class SceneRenderer : IDisposable
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
             sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
+        timer.Mark("opaque");
         DrawTransparent(camera, air);
         RenderSpace.End3D();
         Raylib.EndTextureMode();
@@ -170,12 +190,31 @@ sealed partial class SceneRenderer : IDisposable
             environment.SkyHorizon.ToVector3());
     }
 
+    /// <summary>The kept depth of the still casters is drawn again only when it is out of date; the moving ones go over a copy.</summary>
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
     {
-        shadows.Fit(camera, lights.Sun!.Transform.Forward);
-        shadows.Begin();
-        DrawCasters(renderers);
+        var refit = shadows.Fit(camera.Transform.Position, lights.Sun!.Transform.Forward);
+        var changed = casters.Sort(renderers, shadows, asVisible);
+        if (refit || changed)
+        {
+            shadows.BeginStill();
+            foreach (var v in casters.Still)
+                DrawDepth(v.Mesh, v.World, v.Skin);
+            shadows.End();
+            timer.Count("still casters", casters.Still.Count);
+        }
+
+        if (casters.Moving.Count == 0)
+        {
+            shadows.NoneMoving();
+            return;
+        }
+
+        shadows.BeginMoving(casters.Moving);
+        foreach (var v in casters.Moving)
+            DrawDepth(v.Mesh, v.World, v.Skin);
         shadows.End();
+        timer.Count("moving casters", casters.Moving.Count);
     }
 
     public void Dispose()

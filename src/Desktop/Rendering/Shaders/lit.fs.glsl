@@ -37,17 +37,21 @@ uniform float shadowStrength;
 uniform float shadowBias;      // depth units per metre
 uniform float shadowDistance;  // shadows fade out towards this distance from the eye
 
+uniform sampler2D texture2;     // the moving casters' own shadow picture, fitted round them
+uniform float movingOn;
+uniform mat4 movingViewProj;
+uniform vec2 movingTexel;
+uniform float movingNormalOffset;
+
 out vec4 finalColor;
 
 // Colours arrive as the designer picked them; light adds up in linear terms, then goes back for the 8-bit picture.
 vec3 toLinear(vec3 c) { return c * c; }
 vec3 toDisplay(vec3 c) { return sqrt(c); }
 
-float shadowDepth(vec2 uv) { return texture(texture1, uv).r; }
-
 // A 3x3 texel filter with bilinear weights at its rim, read from a 4x4 block: the edge of a shadow slides smoothly
 // from texel to texel instead of stepping.
-float sunVisibility(vec3 ndc, float bias)
+float sunVisibility(sampler2D map, vec2 shadowTexel, vec3 ndc, float bias)
 {
     vec2 uv = ndc.xy * 0.5 + 0.5;
     float depth = ndc.z * 0.5 + 0.5;
@@ -57,10 +61,10 @@ float sunVisibility(vec3 ndc, float bias)
     vec2 base = floor(grid);
     vec2 f = grid - base;
     // The four corners of the block first: where they agree the pixel is wholly lit or wholly in shadow.
-    float corners = (depth - bias > shadowDepth((base + vec2(-0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(2.5, -0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(-0.5, 2.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(2.5)) * shadowTexel) ? 0.0 : 1.0);
+    float corners = (depth - bias > texture(map, (base + vec2(-0.5)) * shadowTexel).r ? 0.0 : 1.0)
+                  + (depth - bias > texture(map, (base + vec2(2.5, -0.5)) * shadowTexel).r ? 0.0 : 1.0)
+                  + (depth - bias > texture(map, (base + vec2(-0.5, 2.5)) * shadowTexel).r ? 0.0 : 1.0)
+                  + (depth - bias > texture(map, (base + vec2(2.5)) * shadowTexel).r ? 0.0 : 1.0);
     if (corners == 0.0 || corners == 4.0)
         return corners * 0.25;
     float rows[4];
@@ -70,7 +74,7 @@ float sunVisibility(vec3 ndc, float bias)
         for (int x = 0; x < 4; x++)
         {
             vec2 at = (base + vec2(x - 1, y - 1) + 0.5) * shadowTexel;
-            r[x] = depth - bias > shadowDepth(at) ? 0.0 : 1.0;
+            r[x] = depth - bias > texture(map, at).r ? 0.0 : 1.0;
         }
         rows[y] = mix(r[0], r[1], f.x) + r[1] + r[2] + mix(r[2], r[3], f.x);
     }
@@ -116,7 +120,13 @@ void main()
                 // Faces turned away from the sun see their own depth change fast across the filter: a slope-scaled bias.
                 float slope = min(sqrt(1.0 - sunFacing * sunFacing) / sunFacing, 4.0);
                 float bias = (0.05 + 0.06 * slope) * shadowBias;
-                visible = mix(1.0, sunVisibility(fragShadowPos.xyz / fragShadowPos.w, bias), shadowStrength * reach);
+                float sun = sunVisibility(texture1, shadowTexel, fragShadowPos.xyz / fragShadowPos.w, bias);
+                if (movingOn > 0.5 && sun > 0.0)
+                {
+                    vec4 moving = movingViewProj * vec4(fragPosition + n * movingNormalOffset, 1.0);
+                    sun = min(sun, sunVisibility(texture2, movingTexel, moving.xyz / moving.w, bias));
+                }
+                visible = mix(1.0, sun, shadowStrength * reach);
             }
             light += sunColour * sunFacing * visible;
             if (gloss > 0.0)

@@ -15,6 +15,9 @@ sealed partial class PassTimer
     const int Frames = 120;
 
     readonly Dictionary<string, List<double>> samples = [];
+    readonly Dictionary<string, List<double>> processor = [];
+    readonly Process process = Process.GetCurrentProcess();
+    TimeSpan lastProcessor;
     readonly List<string> order = [];
     long last;
 
@@ -30,6 +33,7 @@ sealed partial class PassTimer
         Counts.Clear();
         Finish();
         last = Stopwatch.GetTimestamp();
+        lastProcessor = ProcessorTime();
     }
 
     /// <summary>Ends the pass of this name, begun at the last mark.</summary>
@@ -39,16 +43,18 @@ sealed partial class PassTimer
             return;
         Finish();
         var now = Stopwatch.GetTimestamp();
+        var cpu = ProcessorTime();
         if (!samples.TryGetValue(pass, out var list))
         {
             samples[pass] = list = [];
+            processor[pass] = [];
             order.Add(pass);
         }
 
-        list.Add(Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
-        if (list.Count > Frames)
-            list.RemoveAt(0);
+        Add(list, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+        Add(processor[pass], (cpu - lastProcessor).TotalMilliseconds);
         last = now;
+        lastProcessor = cpu;
     }
 
     public void Count(string what, int by = 1)
@@ -62,13 +68,28 @@ sealed partial class PassTimer
         var text = new StringBuilder();
         foreach (var pass in order)
         {
-            var sorted = samples[pass].Order().ToList();
-            text.Append(CultureInfo.InvariantCulture, $"{pass} {sorted[sorted.Count / 2]:F2} ms; ");
+            text.Append(CultureInfo.InvariantCulture, $"{pass} {Median(samples[pass]):F2} ms ({Median(processor[pass]):F1} processor); ");
         }
 
         foreach (var (what, n) in Counts)
             text.Append(CultureInfo.InvariantCulture, $"{what} {n}; ");
         return text.ToString();
+    }
+
+    static void Add(List<double> list, double value)
+    {
+        list.Add(value);
+        if (list.Count > Frames)
+            list.RemoveAt(0);
+    }
+
+    static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>Processor time of all the program's threads, the software renderer's included.</summary>
+    TimeSpan ProcessorTime()
+    {
+        process.Refresh();
+        return process.TotalProcessorTime;
     }
 
     static void Finish()

@@ -19,13 +19,21 @@ sealed partial class SceneRenderer
     /// <summary>The eye of the camera being drawn, in render space.</summary>
     Vector3 renderEye;
 
+    /// <summary>The view of the camera being drawn, in engine space.</summary>
+    Frustum frustum;
+
+    /// <summary>The light and air of the camera picture being drawn, its shadow switches, and its count.</summary>
+    FrameAir cameraAir;
+    LitFeatures cameraShadows;
+    long cameraPass;
+
     /// <summary>
     /// The opaque objects a camera sees: first their depth alone, then lit, so that each pixel is shaded once
     /// however the objects overlap. The transparent ones and the particles are kept for <see cref="DrawTransparent"/>.
     /// </summary>
     void DrawScene(Camera camera, IReadOnlyList<Renderer> renderers)
     {
-        var frustum = camera.Frustum;
+        frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
         renderEye = RenderSpace.Point(eye);
@@ -58,12 +66,12 @@ sealed partial class SceneRenderer
         Rlgl.ColorMask(false, false, false, false);
         foreach (var v in opaque)
             if (!v.Material.DoubleSided)
-                DrawDepth(v.Mesh, v.World, v.Skin);
+                DrawDepth(v, forShadow: false);
         Rlgl.ColorMask(true, true, true, true);
         timer.Mark("depth");
         foreach (var v in opaque)
             DrawLit(v);
-        timer.Count("opaque", opaque.Count);
+
     }
 
     /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
@@ -99,35 +107,68 @@ sealed partial class SceneRenderer
         if (v.Mesh.Positions.Length == 0)
             return;
         var gpu = meshes.Use(v.Mesh);
-        var material = lit;
-        if (gpu.Skinned && v.Skin is { } skin)
+        var skinned = gpu.Skinned && v.Skin is not null;
+        if (skinned)
+            gpu.SetBones(v.Skin);
+        var texture = (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture;
+        var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, cameraShadows));
+        if (material.PreparedFor != cameraPass)
         {
-            gpu.SetBones(skin);
-            material = litSkinned;
+            material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white);
+            material.PreparedFor = cameraPass;
         }
 
-        Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
-        var count = lights.Nearest(RenderSpace.Box(v.Bounds), renderEye, near);
-        material.SetLamps(near[..count]);
-        timer.Count("lamps", count);
-        timer.Count("triangles", v.Mesh.TriangleCount);
-        material.SetSurface(v.Material, (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
-
+        material.SetSurface(v.Material, texture, white);
         if (v.Material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(v.World)));
+        var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
+        Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
+        for (var i = 0; i < gpu.PartCount; i++)
+        {
+            if (!InView(gpu, i, v, out var box))
+                continue;
+            var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
+            material.SetLamps(near[..count]);
+            Raylib.DrawMesh(gpu.Part(i), material.Material, model);
+            timer.Count("lamps", count);
+            timer.Count("draws");
+            timer.Count("triangles", gpu.Part(i).TriangleCount);
+        }
+
         if (v.Material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
 
-    void DrawDepth(EngineMesh mesh, Matrix4x4 world, Matrix4x4[]? skin)
+    /// <summary>Depth alone, for the camera's first pass or for a shadow picture; of a large mesh, only the pieces the pass can use.</summary>
+    void DrawDepth(in Visible v, bool forShadow)
     {
-        if (mesh.Positions.Length == 0)
+        if (v.Mesh.Positions.Length == 0)
             return;
-        var gpu = meshes.Use(mesh);
-        var skinned = gpu.Skinned && skin is not null;
+        var gpu = meshes.Use(v.Mesh);
+        var skinned = gpu.Skinned && v.Skin is not null;
         if (skinned)
-            gpu.SetBones(skin);
-        Raylib.DrawMesh(gpu.Mesh, skinned ? depthSkinned : depth, RenderSpace.ToGpu(RenderSpace.Model(world)));
+            gpu.SetBones(v.Skin);
+        var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
+        for (var i = 0; i < gpu.PartCount; i++)
+        {
+            var wanted = forShadow ? gpu.PartCount == 1 || shadows.Catches(gpu.PartBounds[i].Transformed(v.World)) : InView(gpu, i, v, out _);
+            if (!wanted)
+                continue;
+            Raylib.DrawMesh(gpu.Part(i), skinned ? depthSkinned : depth, model);
+            timer.Count(forShadow ? "shadow triangles" : "depth triangles", gpu.Part(i).TriangleCount);
+        }
+    }
+
+    /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
+    bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)
+    {
+        if (gpu.PartCount == 1)
+        {
+            box = v.Bounds;
+            return true;
+        }
+
+        box = gpu.PartBounds[part].Transformed(v.World);
+        return frustum.Intersects(box);
     }
 }

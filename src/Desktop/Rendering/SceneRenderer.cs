@@ -9,6 +9,9 @@ using Environment = Lowtide.Engine.Scenes.Environment;
 
 namespace Lowtide.Desktop.Rendering;
 
+/// <summary>The renderers, air and shadow switch shared by a frame's cameras.</summary>
+readonly record struct FrameScene(IReadOnlyList<Renderer> Renderers, Environment Environment, bool Shadowed);
+
 /// <summary>
 /// Draws what the runtime's scene holds, as its visibility lists give it: each enabled camera in depth order into
 /// its own picture (or its target image), then the screen's pictures over the window. It reads the scene and never
@@ -25,8 +28,7 @@ sealed partial class SceneRenderer : IDisposable
     static readonly Environment Fallback = new();
 
     readonly ShaderLibrary shaders;
-    readonly LitMaterial lit;
-    readonly LitMaterial litSkinned;
+    readonly LitShaders lit = new();
     readonly Raylib_cs.Material depth;
     readonly Raylib_cs.Material depthSkinned;
     readonly ShadowMap shadows = new();
@@ -49,11 +51,13 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
     PhysicsWorld? physics;
 
+    /// <summary>What this frame's cameras draw, and the camera drawn straight into the window, if any.</summary>
+    FrameScene frame = new([], Fallback, false);
+    Camera? direct;
+
     public SceneRenderer(Log log)
     {
         shaders = new ShaderLibrary();
-        lit = new LitMaterial(shaders.Lit);
-        litSkinned = new LitMaterial(shaders.LitSkinned);
         depth = Raylib.LoadMaterialDefault();
         depth.Shader = shaders.Depth;
         depthSkinned = Raylib.LoadMaterialDefault();
@@ -102,10 +106,17 @@ sealed partial class SceneRenderer : IDisposable
             DrawShadows(principal!, runtime.Visibility.Renderers);
         timer.Mark("shadows");
 
+        frame = new FrameScene(runtime.Visibility.Renderers, environment, shadowed);
+        direct = principal is not null && pictureWidth == runtime.Screen.Width && pictureHeight == runtime.Screen.Height
+            && !post.HasPasses(principal.Effects) ? principal : null;
         foreach (var camera in order)
         {
+            if (camera == direct)
+                continue;
             var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
-            DrawCamera(camera, picture, runtime.Visibility.Renderers, environment, shadowed);
+            Raylib.BeginTextureMode(picture.Current);
+            DrawCamera(camera, picture.Width, picture.Height);
+            Raylib.EndTextureMode();
             timer.Mark("transparent");
             picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
             timer.Mark("post");
@@ -113,7 +124,7 @@ sealed partial class SceneRenderer : IDisposable
 
         gone.Clear();
         foreach (var c in pictures.Keys)
-            if (c.Target is not null || !order.Contains(c))
+            if (c.Target is not null || c == direct || !order.Contains(c))
                 gone.Add(c);
         foreach (var c in gone)
         {
@@ -122,12 +133,26 @@ sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Lays the screen cameras' pictures over the window, scaled to fill it, in depth order.</summary>
+    /// <summary>
+    /// Lays the screen cameras' pictures over the window, scaled to fill it, in depth order. The first screen camera,
+    /// when its picture has the window's size and no passes, is drawn straight into the window here instead, which
+    /// saves the software renderer copying every pixel once more.
+    /// </summary>
     public void Present(int windowWidth, int windowHeight)
     {
         foreach (var camera in order)
-            if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
+        {
+            if (camera == direct)
+            {
+                DrawCamera(camera, windowWidth, windowHeight);
+                timer.Mark("transparent");
+            }
+            else if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
+            {
                 post.Present(picture, picture.Final, windowWidth, windowHeight);
+            }
+        }
+
         timer.Mark("present");
     }
 
@@ -149,28 +174,29 @@ sealed partial class SceneRenderer : IDisposable
         return made;
     }
 
-    void DrawCamera(Camera camera, CameraPicture picture, IReadOnlyList<Renderer> renderers, Environment environment, bool shadowed)
+    /// <summary>Draws a camera's picture into the framebuffer being drawn, which has the given size.</summary>
+    void DrawCamera(Camera camera, int width, int height)
     {
+        var (renderers, environment, shadowed) = frame;
         var view = RenderSpace.View(camera.View);
-        var aspect = (float)picture.Width / picture.Height;
+        var aspect = (float)width / height;
         var projection = camera.Orthographic
             ? RenderSpace.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClip, camera.FarClip)
             : RenderSpace.Perspective(camera.FieldOfView * Mathx.Deg2Rad, aspect, camera.NearClip, camera.FarClip);
 
-        Raylib.BeginTextureMode(picture.Current);
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
         var air = Air(camera, environment);
-        lit.SetFrame(air, shadowed ? shadows : null, white);
-        litSkinned.SetFrame(air, shadowed ? shadows : null, white);
+        cameraAir = air;
+        cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
+        cameraPass++;
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
-            sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
+            sky.Draw(view, projection, width, height, environment, lights);
         timer.Mark("opaque");
         DrawTransparent(camera, air);
         RenderSpace.End3D();
-        Raylib.EndTextureMode();
     }
 
     FrameAir Air(Camera camera, Environment environment)
@@ -199,7 +225,7 @@ sealed partial class SceneRenderer : IDisposable
         {
             shadows.BeginStill();
             foreach (var v in casters.Still)
-                DrawDepth(v.Mesh, v.World, v.Skin);
+                DrawDepth(v, forShadow: true);
             shadows.End();
             timer.Count("still casters", casters.Still.Count);
         }
@@ -212,7 +238,7 @@ sealed partial class SceneRenderer : IDisposable
 
         shadows.BeginMoving(casters.Moving);
         foreach (var v in casters.Moving)
-            DrawDepth(v.Mesh, v.World, v.Skin);
+            DrawDepth(v, forShadow: true);
         shadows.End();
         timer.Count("moving casters", casters.Moving.Count);
     }
@@ -224,5 +250,6 @@ sealed partial class SceneRenderer : IDisposable
         shadows.Dispose();
         meshes.Dispose();
         shaders.Dispose();
+        lit.Dispose();
     }
 }

@@ -101,7 +101,8 @@ sealed unsafe class LitMaterial
         (lastLampCount, lastLampHash) = (lamps.Length, hash);
         for (var i = 0; i < lamps.Length; i++)
         {
-            lampPositions[i] = new Vector4(lamps[i].Position, lamps[i].Range);
+            // The shader wants the reach as 1 / range squared, which saves it a division for every pixel and lamp.
+            lampPositions[i] = new Vector4(lamps[i].Position, 1f / (lamps[i].Range * lamps[i].Range));
             lampColours[i] = lamps[i].Colour;
         }
 

@@ -15,6 +15,7 @@ enum LitFeatures
     Reflective = 8,
     Shadows = 16,
     Moving = 32,
+    Glossy = 64,
 }
 
 /// <summary>
@@ -41,7 +42,7 @@ sealed class LitShaders : IDisposable
     /// <summary>The switches for a surface; unlit ones take no light and so no shadow.</summary>
     public static LitFeatures For(EngineMaterial surface, bool skinned, bool textured, LitFeatures shadows)
     {
-        var features = (skinned ? LitFeatures.Skinned : 0) | (textured ? LitFeatures.Textured : 0);
+        var features = (skinned ? LitFeatures.Skinned : 0) | (textured ? LitFeatures.Textured : 0) | (surface.Gloss > 0 ? LitFeatures.Glossy : 0);
         return surface.Shading switch
         {
             Shading.Unlit => features | LitFeatures.Unlit,

@@ -16,8 +16,9 @@ readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4
 
 sealed partial class SceneRenderer
 {
-    /// <summary>The eye of the camera being drawn, in render space.</summary>
+    /// <summary>The eye of the camera being drawn, in render space and in engine space.</summary>
     Vector3 renderEye;
+    Vector3 cameraEye;
 
     /// <summary>The view of the camera being drawn, in engine space.</summary>
     Frustum frustum;
@@ -37,6 +38,7 @@ sealed partial class SceneRenderer
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
         renderEye = RenderSpace.Point(eye);
+        cameraEye = eye;
         particles.Clear();
         transparent.Clear();
         opaque.Clear();
@@ -69,9 +71,33 @@ sealed partial class SceneRenderer
                 DrawDepth(v, forShadow: false);
         Rlgl.ColorMask(true, true, true, true);
         timer.Mark("depth");
-        foreach (var v in opaque)
-            DrawLit(v);
 
+        // Opaque surfaces replace what is behind them, and the depth is already there but for double-sided ones:
+        // the software renderer then neither reads the picture back to blend nor writes the depth again.
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var v in opaque)
+        {
+            if (v.Material.DoubleSided)
+                DepthWrites(true);
+            DrawLit(v);
+            if (v.Material.DoubleSided)
+                DepthWrites(false);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+
+    }
+
+    /// <summary>Depth writes switched between draws: the batch is drawn first, as the switch applies to it too.</summary>
+    static void DepthWrites(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
     }
 
     /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
@@ -111,23 +137,29 @@ sealed partial class SceneRenderer
         if (skinned)
             gpu.SetBones(v.Skin);
         var texture = (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture;
-        var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, cameraShadows));
-        if (material.PreparedFor != cameraPass)
-        {
-            material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white);
-            material.PreparedFor = cameraPass;
-        }
-
-        material.SetSurface(v.Material, texture, white);
         if (v.Material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
         Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
+        LitMaterial? surfaceSet = null;
         for (var i = 0; i < gpu.PartCount; i++)
         {
             if (!InView(gpu, i, v, out var box))
                 continue;
             var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
+            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box)));
+            if (material.PreparedFor != cameraPass)
+            {
+                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white);
+                material.PreparedFor = cameraPass;
+            }
+
+            if (material != surfaceSet)
+            {
+                material.SetSurface(v.Material, texture, white);
+                surfaceSet = material;
+            }
+
             material.SetLamps(near[..count]);
             Raylib.DrawMesh(gpu.Part(i), material.Material, model);
             timer.Count("lamps", count);
@@ -137,6 +169,17 @@ sealed partial class SceneRenderer
 
         if (v.Material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// The shadows a piece of the picture reads: none beyond the shadows' reach, where they have faded out, and the
+    /// moving casters' only where their square lies over it.
+    /// </summary>
+    LitFeatures ShadowsFor(Bounds box)
+    {
+        if (cameraShadows == LitFeatures.None || Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) >= ShadowMap.Reach)
+            return LitFeatures.None;
+        return shadows.UnderMoving(box) ? cameraShadows : cameraShadows & ~LitFeatures.Moving;
     }
 
     /// <summary>Depth alone, for the camera's first pass or for a shadow picture; of a large mesh, only the pieces the pass can use.</summary>

@@ -102,6 +102,13 @@ sealed class ShadowMap : IDisposable
         return b.Max.X >= left && b.Min.X <= right && b.Max.Y >= bottom && b.Min.Y <= top && b.Max.Z >= near && b.Min.Z <= far;
     }
 
+    /// <summary>Whether a world box lies under the moving casters' square, where their shadows may fall.</summary>
+    public bool UnderMoving(Bounds world)
+    {
+        var b = world.Transformed(engineLightView);
+        return MovingDepth is not null && b.Max.X >= movingLeft && b.Min.X <= movingRight && b.Max.Y >= movingBottom && b.Min.Y <= movingTop;
+    }
+
     /// <summary>Starts drawing the still casters' depth anew.</summary>
     public void BeginStill() => Begin(still.Target, View, Projection);
 

@@ -5,7 +5,8 @@
 #define MAX_POINTS 8
 
 // Switches are compiled in rather than tested, as the software renderer runs both sides of every branch:
-// TEXTURED, UNLIT, REFLECTIVE (water and glass), SHADOWS (the sun's), MOVING (the moving casters' too).
+// TEXTURED, UNLIT, REFLECTIVE (water and glass), GLOSSY (a highlight from the sun), SHADOWS (the sun's), MOVING
+// (the moving casters' too).
 
 in vec3 fragPosition;
 in vec3 fragNormal;
@@ -32,7 +33,7 @@ uniform vec3 ambientSky;
 uniform vec3 ambientGround;
 
 uniform int pointCount;
-uniform vec4 pointPositionRange[MAX_POINTS];
+uniform vec4 pointPositionRange[MAX_POINTS];   // position, and 1 / range squared
 uniform vec3 pointColour[MAX_POINTS];
 
 uniform vec3 fogColour;
@@ -105,20 +106,20 @@ void main()
             }
 #endif
             light += sunColour * sunFacing * visible;
-            if (gloss > 0.0)
+#ifdef GLOSSY
             {
                 vec3 halfway = normalize(sunDirection + toEye);
                 float spec = pow(max(dot(n, halfway), 0.0), 8.0 + gloss * 120.0) * gloss;
                 colour += sunColour * spec * visible;
             }
+#endif
         }
 
         for (int i = 0; i < pointCount; i++)
         {
             vec3 offset = pointPositionRange[i].xyz - fragPosition;
-            float range = pointPositionRange[i].w;
             float d2 = dot(offset, offset);
-            float fade = max(1.0 - d2 / (range * range), 0.0);
+            float fade = max(1.0 - d2 * pointPositionRange[i].w, 0.0);
             fade *= fade;
             // A wrapped term so that a lamp lights the street below it softly, not as a hard disc.
             float facing = clamp(dot(n, offset * inversesqrt(max(d2, 1e-4))) * 0.7 + 0.3, 0.0, 1.0);

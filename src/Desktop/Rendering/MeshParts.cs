@@ -17,7 +17,7 @@ static class MeshParts
     public const int FewestTriangles = 3000;
 
     /// <summary>The side of a piece on the ground, in metres.</summary>
-    public const float Cell = 12f;
+    public const float Cell = 10f;
 
     /// <summary>Meshes narrower than this across the ground are drawn whole.</summary>
     const float NarrowestSpan = Cell * 1.5f;

@@ -27,13 +27,13 @@ sealed class ShadowMap : IDisposable
     /// <summary>The sun may turn this far before the kept depth is drawn again; its light follows the real sun meanwhile.</summary>
     const float SunTurnDegrees = 0.25f;
 
-    /// <summary>The moving casters' own picture, fitted round them alone, at least this wide so their edges stay as soft as the rest.</summary>
+    /// <summary>The moving casters' own picture, fitted round them alone, at least this wide: about a centimetre a texel.</summary>
     const int MovingSize = 1024;
 
-    const float MovingLeast = 20f;
+    const float MovingLeast = 8f;
 
     /// <summary>The moving square's side goes in these steps, and its corner in whole texels, so that its edges never crawl.</summary>
-    const float MovingStep = 4f;
+    const float MovingStep = 2f;
 
     readonly DepthTarget still = new(Size);
     readonly DepthTarget moving = new(MovingSize);

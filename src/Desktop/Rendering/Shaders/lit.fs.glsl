@@ -100,7 +100,7 @@ void main()
                 float sun = sunVisibility(texture1, shadowTexel, fragShadowPos.xyz / fragShadowPos.w, bias);
 #ifdef MOVING
                 vec4 moving = movingViewProj * vec4(fragPosition + n * movingNormalOffset, 1.0);
-                sun = min(sun, sunVisibility(texture2, movingTexel, moving.xyz / moving.w, bias));
+                sun = min(sun, sunVisibilityFine(texture2, movingTexel, moving.xyz / moving.w, bias));
 #endif
                 visible = mix(1.0, sun, shadowStrength * reach);
             }

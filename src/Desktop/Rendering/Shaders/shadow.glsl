@@ -30,3 +30,23 @@ float sunVisibility(sampler2D map, vec2 texel, vec3 ndc, float bias)
     bool outside = uv.x <= 0.0 || uv.y <= 0.0 || uv.x >= 1.0 || uv.y >= 1.0 || depth >= 1.0;
     return outside ? 1.0 : sum / 9.0;
 }
+
+// The moving casters' picture is fine enough that one read of a 2x2 block, blended by where the point falls
+// between its texels, leaves an edge as soft as the city's.
+float sunVisibilityFine(sampler2D map, vec2 texel, vec3 ndc, float bias)
+{
+    vec2 uv = ndc.xy * 0.5 + 0.5;
+    float depth = ndc.z * 0.5 + 0.5 - bias;
+    vec2 grid = uv / texel - 0.5;
+    vec2 f = fract(grid);
+#ifdef GATHER
+    vec4 g = step(vec4(depth), textureGather(map, (floor(grid) + 1.0) * texel));
+#else
+    vec2 base = (floor(grid) + 0.5) * texel;
+    vec4 g = step(vec4(depth), vec4(texture(map, base + vec2(0.0, texel.y)).r, texture(map, base + texel).r,
+                                    texture(map, base + vec2(texel.x, 0.0)).r, texture(map, base).r));
+#endif
+    float v = mix(mix(g.w, g.z, f.x), mix(g.x, g.y, f.x), f.y);
+    bool outside = uv.x <= 0.0 || uv.y <= 0.0 || uv.x >= 1.0 || uv.y >= 1.0 || depth >= 1.0;
+    return outside ? 1.0 : v;
+}

@@ -3,6 +3,7 @@ using Lowtide.Engine.Animation;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Navigation;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Services;
 using Lowtide.Engine.Storage;
@@ -21,6 +22,7 @@ public sealed partial class Runtime
     public ParticleWorld Particles { get; private set; }
     public PhysicsWorld Physics { get; private set; }
     public AnimationSystem Animation { get; private set; }
+    public NavigationWorld Navigation { get; private set; }
 
     [MemberNotNull(nameof(Preferences), nameof(Device))]
     [MemberNotNull(nameof(Input), nameof(Ui))]
@@ -28,6 +30,7 @@ public sealed partial class Runtime
     [MemberNotNull(nameof(Particles))]
     [MemberNotNull(nameof(Physics))]
     [MemberNotNull(nameof(Animation))]
+    [MemberNotNull(nameof(Navigation))]
     void CreateSystems()
     {
         Preferences = new Preferences(Options.DataDirectory, Log);
@@ -38,6 +41,7 @@ public sealed partial class Runtime
         Particles = new ParticleWorld();
         Physics = new PhysicsWorld(this);
         Animation = new AnimationSystem(this);
+        Navigation = new NavigationWorld(this);
     }
 
     /// <summary>Device input becomes virtual controls; pointer and keys reach the UI.</summary>
@@ -48,9 +52,10 @@ public sealed partial class Runtime
         Input.EndFrame();
     }
 
-    /// <summary>After the components' physics step: the bodies move and contacts are told.</summary>
+    /// <summary>After the components' physics step: walkers steer, then the bodies move and contacts are told.</summary>
     void StepSystems(float step)
     {
+        Navigation.Step(step);
         Physics.Step(step);
     }
 

@@ -87,6 +87,17 @@ public sealed class HubStartTests
     }
 
     [Fact]
+    public void Leaving_the_open_world_leaves_no_hub_for_the_objects_that_outlive_it()
+    {
+        var world = OpenWorld.Start(Returning);
+        world.Runtime.Scenes.Register(0, "Menu", _ => { });
+
+        world.Runtime.Scenes.LoadNow(0);
+
+        Assert.Null(GameManager.Instance);
+    }
+
+    [Fact]
     public void A_new_runtime_starts_the_statics_afresh()
     {
         OpenWorld.Start();
@@ -127,7 +138,7 @@ public sealed class HubStartTests
     [InlineData(false, false)]
     public void By_day_the_baked_light_maps_are_taken_off_after_start_and_can_be_put_back(bool isDayTime, bool takenOff)
     {
-        var baked = new LightmapSet([new("Harbour light", 256, 256)]);
+        var baked = new LightmapSet([new LightmapData(new LightmapTexture("Harbour light", 256, 256))]);
         var world = OpenWorld.Start(Returning, hub =>
         {
             hub.isDayTime = isDayTime;

@@ -53,13 +53,16 @@ sealed class OpenWorld
     }
 
     /// <summary>Loads the open world, as the game does after every panel's continue.</summary>
-    public void Load(Action<GameManager>? scene = null)
+    public void Load(Action<GameManager>? scene = null) => Load((hub, _) => scene?.Invoke(hub));
+
+    /// <summary>Loads the open world with more of the scene built by the test.</summary>
+    public void Load(Action<GameManager, SceneBuilder> scene)
     {
         Runtime.Scenes.Register(OpenWorldScene, "OpenWorld", s => hub = Build(s, scene));
         Runtime.Scenes.LoadNow(OpenWorldScene);
     }
 
-    GameManager Build(SceneBuilder s, Action<GameManager>? tweak)
+    GameManager Build(SceneBuilder s, Action<GameManager, SceneBuilder>? tweak)
     {
         var hubObject = new SceneObject(GameManager.ObjectName);
         var hub = new GameManager
@@ -83,7 +86,7 @@ sealed class OpenWorld
         hub.mainStoryMissions = [Mission(s, 1), Mission(s, 2), Mission(s, 3)];
         hub.sideMissions = [Mission(s, 1, LevelManager.LevelType.SideMission)];
         hub.allMissions = [.. hub.mainStoryMissions, .. hub.sideMissions];
-        tweak?.Invoke(hub);
+        tweak?.Invoke(hub, s);
 
         // Added last so that only its create order can put the hub first.
         s.Add(hubObject).Add(hub);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lowtide.Content;
 using Lowtide.Engine;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Storage;
 using Lowtide.Engine.Ui;
 
 namespace Lowtide.Playthrough;
@@ -26,10 +27,14 @@ public sealed class Driver : IDisposable
 
     public Runtime Runtime { get; }
 
-    /// <summary>Starts the game as the executable does, in memory unless a data folder is given.</summary>
-    public static Driver Start(int seed = 1, string? dataDirectory = null)
+    /// <summary>
+    /// Starts the game as the executable does, in memory unless a data folder is given. A saved game can be set up
+    /// first, as a returning player's store would hold it.
+    /// </summary>
+    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
+        saved?.Invoke(runtime.Preferences);
         Boot.Start(runtime);
         var driver = new Driver(runtime);
         driver.Frame();
@@ -104,6 +109,35 @@ public sealed class Driver : IDisposable
         Frame();
     }
 
+    /// <summary>Clicks the shown control of that name, once one is shown and ready.</summary>
+    public void Press(string controlName, float maxSeconds = 10f)
+    {
+        Selectable? control = null;
+        PixelRect? last = null;
+        // A player waits for a panel to finish opening before pressing what is on it.
+        WaitUntil(() =>
+        {
+            control = Shown(controlName);
+            var rect = control?.Object.Get<UiRect>()?.Rect;
+            var settled = rect is not null && rect == last;
+            last = rect;
+            return settled;
+        }, $"the control {controlName} to be shown", maxSeconds);
+        Click(control!);
+    }
+
+    public Selectable? Shown(string controlName) =>
+        Runtime.FindAll<Selectable>().Find(s => s.Object.Name == controlName && s.IsInteractable);
+
+    /// <summary>A returning player's start: past the opening, the street card dismissed, the mouse captured for play.</summary>
+    public static Driver StartInPlay(int seed = 1)
+    {
+        var game = Start(seed, saved: ReturningPlayer);
+        game.Press("Go");
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
+        return game;
+    }
+
     /// <summary>Plays on until the condition holds, failing with what was awaited after a while of game time.</summary>
     public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f)
     {
@@ -114,6 +148,13 @@ public sealed class Driver : IDisposable
                 Assert.Fail($"Waited {maxSeconds} s for {what}.");
             Frame();
         }
+    }
+
+    /// <summary>A player who has played through the opening before, so the street is free to roam.</summary>
+    public static void ReturningPlayer(Preferences store)
+    {
+        store.SetInt("Level1CompletedOnce", 1);
+        store.SetInt("StoryVideoDisplayed", 1);
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ public sealed class WalkingTests
     [Fact]
     public void Holding_W_walks_Vosi_the_way_the_camera_looks_and_letting_go_stops_him()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var before = VosiAt(game);
         var look = Camera(game).mouseX;
@@ -37,9 +37,23 @@ public sealed class WalkingTests
     }
 
     [Fact]
+    public void Enter_closes_the_street_card_while_the_shutter_slides_away_and_play_takes_the_mouse()
+    {
+        using var game = Driver.Start(saved: Driver.ReturningPlayer);
+        game.WaitUntil(() => game.Shown("Go") is not null, "the street card");
+        game.WaitUntil(() => !game.Runtime.Input.PointerCaptured, "a card with a button to press to free the mouse", 0.2f);
+        // Half a second in, the shutter that opened the scene is still sliding away over the card.
+        game.Run(0.5f);
+
+        game.Hold(Key.Enter, 0.1f);
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play", 2f);
+        Assert.Null(game.Shown("Go"));
+    }
+
+    [Fact]
     public void Moving_the_mouse_right_turns_the_camera_right()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var before = Camera(game).mouseX;
         game.Look(200, 0, 0.5f);
@@ -50,7 +64,7 @@ public sealed class WalkingTests
     [Fact]
     public void Holding_A_strafes_on_foot_but_leaves_the_camera_state_alone()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var state = Camera(game).currentStateName;
         var before = VosiAt(game);
@@ -62,7 +76,7 @@ public sealed class WalkingTests
     [Fact]
     public void A_wall_stops_him()
     {
-        using var game = Driver.Start();
+        using var game = Driver.StartInPlay();
         game.Run(0.5f);
         var wall = StreetBlock.TestWall;
         WalkTo(game, wall.Position);

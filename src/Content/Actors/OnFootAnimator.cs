@@ -20,6 +20,8 @@ public static class OnFootAnimator
     public const string Strafing = "Strafing";
     public const string Crouch = "Crouch";
     public const string IsJumping = "IsJumping";
+    public const string IdleRandom = "IdleRandom";
+    public const string IdleRandomTrigger = "IdleRandomTrigger";
 
     /// <summary>The blend's place for each gait on "Speed".</summary>
     public const float IdleAt = 0f;
@@ -39,7 +41,9 @@ public static class OnFootAnimator
             .AddBool(OnGround, true)
             .AddBool(Strafing)
             .AddBool(Crouch)
-            .AddBool(IsJumping);
+            .AddBool(IsJumping)
+            .AddInt(IdleRandom)
+            .AddTrigger(IdleRandomTrigger);
         controller.AddLayer(BaseLayer).AddState(FreeMovement, new BlendTree1D(Speed)
         {
             { IdleClip.Build(rig), IdleAt },

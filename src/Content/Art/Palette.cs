@@ -222,4 +222,71 @@ public static partial class Palette
         public static readonly Colour SoleDark = Colour.Hex("#201a17");
         public static readonly Colour SoleLight = Colour.Hex("#cfc9bd");
     }
+
+    /// <summary>Downtown: glass towers in cool blues and greys over pale concrete.</summary>
+    public static class Tower
+    {
+        public static readonly Colour Concrete = Colour.Hex("#cfcac0");
+        public static readonly Colour Granite = Colour.Hex("#8f8e8c");
+        public static readonly Colour Bronze = Colour.Hex("#8a6f52");
+        public static readonly Colour GlassBlue = Colour.Hex("#4f7fa3");
+        public static readonly Colour GlassTeal = Colour.Hex("#4a8a8c");
+        public static readonly Colour GlassGrey = Colour.Hex("#5f6f7c");
+        public static readonly Colour Mullion = Colour.Hex("#d9dde0");
+
+        public static readonly IReadOnlyList<Colour> Cladding = [Concrete, Granite, Bronze, Colour.Hex("#e0d6c4"), Colour.Hex("#b7c0c6")];
+        public static readonly IReadOnlyList<Colour> Glass = [GlassBlue, GlassTeal, GlassGrey];
+    }
+
+    /// <summary>The industrial quarter: soot-darkened brick, corrugated sheds and rust.</summary>
+    public static class Industry
+    {
+        public static readonly Colour Brick = Colour.Hex("#8e4a36");
+        public static readonly Colour BrickDark = Colour.Hex("#6e3a2c");
+        public static readonly Colour Corrugated = Colour.Hex("#8c969a");
+        public static readonly Colour CorrugatedGreen = Colour.Hex("#5d7a68");
+        public static readonly Colour CorrugatedBlue = Colour.Hex("#5a7590");
+        public static readonly Colour Rust = Colour.Hex("#9b5a32");
+        public static readonly Colour Concrete = Colour.Hex("#a9a59c");
+        public static readonly Colour Yard = Colour.Hex("#8f8b83");
+        public static readonly Colour Hazard = Colour.Hex("#e8b630");
+
+        public static readonly IReadOnlyList<Colour> Walls = [Brick, BrickDark, Corrugated, CorrugatedGreen, CorrugatedBlue];
+    }
+
+    /// <summary>The docks: shipping containers, crane paint and the quay apron.</summary>
+    public static class Docks
+    {
+        public static readonly Colour CraneYellow = Colour.Hex("#e9b22c");
+        public static readonly Colour CraneRed = Colour.Hex("#c0412f");
+        public static readonly Colour Apron = Colour.Hex("#9c988f");
+
+        public static readonly IReadOnlyList<Colour> Containers =
+            [Colour.Hex("#b9412f"), Colour.Hex("#2f6a9c"), Colour.Hex("#3d8a52"), Colour.Hex("#d08a2c"), Colour.Hex("#7a7f85"), Colour.Hex("#e2d6b8"), Colour.Hex("#6d3b6e")];
+    }
+
+    /// <summary>Beach front: sugared pastels, sand and striped canvas.</summary>
+    public static class Beach
+    {
+        public static readonly Colour Sand = Colour.Hex("#ecd9a8");
+        public static readonly Colour WetSand = Colour.Hex("#c9b27f");
+        public static readonly Colour Promenade = Colour.Hex("#e8d9c2");
+        public static readonly Colour Palm = Colour.Hex("#4f8f3e");
+        public static readonly Colour PalmTrunk = Colour.Hex("#9a7650");
+
+        public static readonly IReadOnlyList<Colour> Walls =
+            [Colour.Hex("#f4f1ea"), Colour.Hex("#f3c9b5"), Colour.Hex("#b9e0d8"), Colour.Hex("#f5e3a1"), Colour.Hex("#c7d6f0"), Colour.Hex("#f0bfcf")];
+    }
+
+    /// <summary>The land round the town: grass, park paths and the hills that close the view.</summary>
+    public static class Land
+    {
+        public static readonly Colour Grass = Colour.Hex("#79a352");
+        public static readonly Colour GrassDry = Colour.Hex("#a6a85a");
+        public static readonly Colour Path = Colour.Hex("#d9c7a0");
+        public static readonly Colour Hill = Colour.Hex("#7f9a5a");
+        public static readonly Colour HillFar = Colour.Hex("#8fa3a0");
+        public static readonly Colour Rock = Colour.Hex("#a89c88");
+        public static readonly Colour Pond = Colour.Hex("#3f9aa0");
+    }
 }

@@ -13,6 +13,22 @@ public sealed class CityPlan
     public required RoadGraph Roads { get; init; }
     public required IReadOnlyList<Lot> Lots { get; init; }
 
+    /// <summary>The places a player or a mission looks for, by name.</summary>
+    public IReadOnlyList<Place> Places { get; init; } = [];
+
+    public IReadOnlyList<SpawnPoint> Spawns { get; init; } = [];
+
+    /// <summary>Where people walk: points on the pavements and crossings, linked both ways.</summary>
+    public PathGraph Pavement { get; init; } = PathGraph.Empty;
+
+    /// <summary>Where cars drive: closed loops, each point's first link the next point of its loop.</summary>
+    public PathGraph Lanes { get; init; } = PathGraph.Empty;
+
+    /// <summary>Kerbside bays where a car may stand, each facing along its lane.</summary>
+    public IReadOnlyList<Spot> Parking { get; init; } = [];
+
+    public Place Place(string name) => Places.First(p => p.Name == name);
+
     public District DistrictAt(Vector2 point) =>
         Districts.FirstOrDefault(d => d.Contains(point)) ?? Districts[0];
 }

@@ -15,17 +15,6 @@ static class Harbour
     const float Breakwater = 235f;
     const float LighthouseX = 24f;
 
-    /// <summary>The land beyond the street at ground height, so that no gap shows past the ends of the rows.</summary>
-    public static void Land(CityLayers layers, float edge)
-    {
-        foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-        {
-            var m = layers.At(new Vector3(side * (edge + 20f), 0, 0)).Solid;
-            var (a, b) = side > 0 ? (edge, 600f) : (-600f, -edge);
-            m.Ground(a, -250f, b, HarbourStreet.RoadEnd, 0f, Palette.Sky.Ground);
-        }
-    }
-
     public static void Water(MeshBuilder sea, float edge)
     {
         var shore = HarbourStreet.RoadEnd;

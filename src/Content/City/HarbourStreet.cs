@@ -15,6 +15,10 @@ public static class HarbourStreet
     public const float QuayEdge = 110f;
     public const float BuildingDepth = 12f;
 
+    /// <summary>Where the side streets come through the rows, by z, and half the width of each passage.</summary>
+    public static readonly float[] Passages = [-39f, 50f];
+    public const float PassageHalfWidth = 5f;
+
     /// <summary>Frontage in metres, storeys, roof, and the business on the ground floor if any; from the south end north.</summary>
     static readonly (float Frontage, int Storeys, RoofKind Roof, Shopfront? Shop)[] East =
     [
@@ -99,24 +103,44 @@ public static class HarbourStreet
         DistrictLook look)
     {
         var road = roads.Segments[0];
-        var first = SquareEnd - RoadStart;
-        var last = RoadEnd - RoadStart;
-        var scale = (last - first) / row.Sum(r => r.Frontage);
         var offset = side == RoadSide.Right ? road.HalfWidth : -road.HalfWidth;
-        var along = first;
-        for (var i = 0; i < row.Length; i++)
-        {
-            var (frontage, storeys, roof, shop) = row[i];
-            var next = i == row.Length - 1 ? last : along + (frontage * scale);
-            var near = roads.PointAt(road, along, offset);
-            var far = roads.PointAt(road, next, offset);
 
-            // Seen from the road, the right-hand row reads from the far end back, the left-hand row onwards.
-            var (start, end) = side == RoadSide.Right ? (far, near) : (near, far);
-            var number = (i * 2) + (side == RoadSide.Right ? 1 : 2);
-            var tone = ((i * 3) + (side == RoadSide.Right ? 0 : 5)) % look.Walls.Count;
-            lots.Add(new Lot($"{number} {road.Name}", 0, start, end, BuildingDepth, storeys, roof, shop, tone, Seed: (number * 7919) + 13));
-            along = next;
+        // The rows break where the side streets come through to Harbour Street; each run is filled exactly.
+        var stops = new List<(float From, float To)>();
+        var from = SquareEnd - RoadStart;
+        foreach (var gap in Passages)
+        {
+            stops.Add((from, gap - PassageHalfWidth - RoadStart));
+            from = gap + PassageHalfWidth - RoadStart;
+        }
+
+        stops.Add((from, RoadEnd - RoadStart));
+        var total = stops.Sum(s => s.To - s.From);
+        var first = 0;
+        for (var r = 0; r < stops.Count; r++)
+        {
+            var (runStart, runEnd) = stops[r];
+            var count = r == stops.Count - 1 ? row.Length - first : (int)MathF.Round(row.Length * (runEnd - runStart) / total);
+            var part = row[first..(first + count)];
+            var scale = (runEnd - runStart) / part.Sum(p => p.Frontage);
+            var along = runStart;
+            for (var k = 0; k < part.Length; k++)
+            {
+                var i = first + k;
+                var (frontage, storeys, roof, shop) = part[k];
+                var next = k == part.Length - 1 ? runEnd : along + (frontage * scale);
+                var near = roads.PointAt(road, along, offset);
+                var far = roads.PointAt(road, next, offset);
+
+                // Seen from the road, the right-hand row reads from the far end back, the left-hand row onwards.
+                var (start, end) = side == RoadSide.Right ? (far, near) : (near, far);
+                var number = (i * 2) + (side == RoadSide.Right ? 1 : 2);
+                var tone = ((i * 3) + (side == RoadSide.Right ? 0 : 5)) % look.Walls.Count;
+                lots.Add(new Lot($"{number} {road.Name}", 0, start, end, BuildingDepth, storeys, roof, shop, tone, Seed: (number * 7919) + 13));
+                along = next;
+            }
+
+            first += count;
         }
     }
 }

@@ -15,7 +15,6 @@ sealed class StreetBake
     const float CellSize = 50f;
     const float GlowCellSize = 120f;
     const float WallHeight = 6f;
-    const float GroundDepth = 1f;
     const float Coping = 0.3f;
 
     public required IReadOnlyList<Mesh> Solid { get; init; }
@@ -49,7 +48,6 @@ sealed class StreetBake
 
         new StreetDressing(layers, walls, lamps).Dress(plan, road);
         var sea = new MeshBuilder("Harbour Water");
-        Harbour.Land(layers, road.HalfWidth);
         Harbour.Water(sea, road.HalfWidth);
         Harbour.Boats(layers, walls);
         Enclose(walls, road.HalfWidth);
@@ -66,10 +64,9 @@ sealed class StreetBake
         };
     }
 
-    /// <summary>The ground everyone stands on, and walls round the quay so that nobody steps off into the harbour.</summary>
+    /// <summary>Walls round the quay so that nobody steps off into the harbour; the town lays the ground.</summary>
     static void Enclose(List<WallBox> walls, float edge)
     {
-        walls.Add(new WallBox("Ground", Vector3.Zero, 0f, new Vector3(0, -GroundDepth * 0.5f, 0), new Vector3(1200f, GroundDepth, 500f)));
         var z0 = HarbourStreet.RoadEnd;
         var z1 = HarbourStreet.QuayEdge;
 

@@ -41,6 +41,10 @@ public static class StreetBlock
         }
     }
 
+    internal static IReadOnlyList<Vector3> Lamps => bake.Value.Lamps;
+
+    internal static IReadOnlyList<WallBox> Walls => bake.Value.Walls;
+
     /// <summary>Triangles in the whole street, for budgets and tests.</summary>
     public static int TriangleCount => bake.Value.TriangleCount;
 
@@ -83,7 +87,7 @@ public static class StreetBlock
         return materials;
     }
 
-    static void Renderers(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material, bool castsShadows)
+    internal static void Renderers(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material, bool castsShadows)
     {
         foreach (var mesh in meshes)
         {

@@ -1,5 +1,7 @@
 using Lowtide.Content.Actors;
+using Lowtide.Content.Art;
 using Lowtide.Content.City;
+using Lowtide.Content.Missions;
 using Lowtide.Content.Screens;
 using Lowtide.Content.Sound;
 using Lowtide.Engine.Audio;
@@ -7,6 +9,7 @@ using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.Scenes;
 
@@ -15,14 +18,14 @@ public static class OpenWorld
 {
     public static IEnumerable<float> Build(SceneBuilder s)
     {
-        Sky(s);
+        var hub = new GameManager();
+        TownSky.Lights(s, hub);
         yield return 0.05f;
 
-        StreetBlock.Build(s);
+        var materials = TownBlock.Build(s);
         yield return 0.6f;
 
         var controls = OnFootControls.Build();
-        controls.Root.Add(new PointerInPlay());
         s.Add(controls.Root);
 
         var start = StreetBlock.PlayerStart;
@@ -34,47 +37,56 @@ public static class OpenWorld
         controls.WalkRun.onClick.Add(controller.WalkRun);
         yield return 0.8f;
 
-        var spawn = s.Create("Spawn Street");
-        spawn.Transform.SetPositionAndRotation(start.Position, Rotation.Yaw(start.Yaw));
-        Hub(s, vosi, camera, spawn.Transform);
+        var weather = TownSky.Weather(s, hub, camera.Transform);
+        var hubObject = Hub(s, hub, vosi, camera);
+        var clock = TownSky.Clock(hubObject, hub, materials, NightSet(s));
+        var startUp = hubObject.Add(new WorldStartUp());
+        startUp.setUp.Add(clock.Initialize);
+        startUp.setUp.Add(weather.InitializeWeatherSystem);
+        PlaySetup.Wire(s, hub, controls.Root);
+        controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
         yield return 1f;
     }
 
-    static void Hub(SceneBuilder s, SceneObject vosi, SceneObject camera, Transform spawn)
+    static SceneObject Hub(SceneBuilder s, GameManager hub, SceneObject vosi, SceneObject camera)
     {
-        var hub = s.Create(GameManager.ObjectName);
-        var logic = hub.Add(new GameLogic());
-        hub.Add(new GameManager
-        {
-            playerObject = vosi,
-            player = vosi.Get<Game.Player.PlayerScript>(),
-            player_Cam = camera,
-            gl = logic,
-            defaultSpawnPoints = [spawn],
-            playerInventory =
-            [
-                new GameManager.PlayerInventory { resourceName = GameManager.ResourceType.Cash, resourceValue = GameManager.ResourceType.StartingCash },
-                new GameManager.PlayerInventory { resourceName = GameManager.ResourceType.LockPicks },
-            ],
-        });
+        var hubObject = s.Create(GameManager.ObjectName);
+        var spawns = s.Create("Spawn Points");
+        Transform[] Points(SpawnKind kind) =>
+            [.. TownPlan.Plan.Spawns.Where(p => p.Kind == kind).Select(p =>
+            {
+                var o = new SceneObject(p.Name, spawns);
+                o.Transform.SetPositionAndRotation(p.Position, Rotation.Yaw(p.Yaw));
+                return o.Transform;
+            })];
+
+        hub.playerObject = vosi;
+        hub.player = vosi.Get<Game.Player.PlayerScript>();
+        hub.player_Cam = camera;
+        hub.gl = hubObject.Add(new GameLogic());
+        hub.defaultSpawnPoints = Points(SpawnKind.Default)[..1];
+        hub.hospitalSpawnPoints = Points(SpawnKind.Hospital);
+        hub.policeStationSpawnPoints = Points(SpawnKind.PoliceStation);
+        hub.playerInventory =
+        [
+            new GameManager.PlayerInventory { resourceName = GameManager.ResourceType.Cash, resourceValue = GameManager.ResourceType.StartingCash },
+            new GameManager.PlayerInventory { resourceName = GameManager.ResourceType.LockPicks },
+        ];
+        hubObject.Add(hub);
+        return hubObject;
     }
 
-    static void Sky(SceneBuilder s)
+    /// <summary>What shows only at night: the neon of the signs, blinking where a sign blinks.</summary>
+    static SceneObject NightSet(SceneBuilder s)
     {
-        var env = s.Environment;
-        env.SkyTop = Colour.Hex("4f86c6");
-        env.SkyHorizon = Colour.Hex("f2d9b8");
-        env.SkyGround = Colour.Hex("b9a58c");
-        env.FogColour = Colour.Hex("e9d8c0");
-        env.FogStart = 70f;
-        env.FogEnd = 420f;
-        env.Ambient = Colour.Hex("7d8494");
+        var night = s.Create("Night Set");
+        foreach (var neon in s.Scene.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>(includeInactive: true)).Where(r => r.Material.Name == "City Neon").ToList())
+        {
+            neon.Material.Emission = Palette.Neon.Pink.Scaled(0.9f);
+        }
 
-        var sun = s.Create("Sun");
-        // A late-afternoon sun from over the sea, low enough for long warm shadows across the street.
-        sun.Transform.Rotation = Rotation.Euler(38f, 125f, 0f);
-        env.Sun = sun.Add(new Light { Kind = LightKind.Directional, Colour = Colour.Hex("ffe2b8"), Intensity = 1.15f, CastsShadows = true });
+        return night;
     }
 
     static void Ambience(SceneBuilder s)

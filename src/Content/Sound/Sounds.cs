@@ -12,6 +12,9 @@ public static class Sounds
     static readonly Lazy<AudioClip> cityAmbience = new(HarbourAmbience.Build);
     static readonly Lazy<AudioClip> uiClick = new(InterfaceClick.Build);
     static readonly Lazy<AudioClip> streetMusic = new(StreetBand.Build);
+    static readonly Lazy<AudioClip[]> rain = new(() => [WeatherSounds.Rain(0.3f, 11), WeatherSounds.Rain(0.6f, 12), WeatherSounds.Rain(1f, 13)]);
+    static readonly Lazy<AudioClip[]> wind = new(() => [WeatherSounds.Wind(0.4f, 21), WeatherSounds.Wind(1f, 22)]);
+    static readonly Lazy<AudioClip[]> thunder = new(() => [WeatherSounds.Thunder(31, 5f), WeatherSounds.Thunder(32, 7f), WeatherSounds.Thunder(33, 4f)]);
 
     /// <summary>Soft steps on stone, a few takes so that a walk does not tick like a clock; pick one per step.</summary>
     public static IReadOnlyList<AudioClip> Footsteps => footsteps.Value;
@@ -25,10 +28,22 @@ public static class Sounds
     /// <summary>A loop of street music, about half a minute: drums, bass, keys and an accordion tune.</summary>
     public static AudioClip StreetMusic => streetMusic.Value;
 
+    /// <summary>Rain loops, light, medium and heavy.</summary>
+    public static IReadOnlyList<AudioClip> Rain => rain.Value;
+
+    /// <summary>Wind loops, light and heavy.</summary>
+    public static IReadOnlyList<AudioClip> Wind => wind.Value;
+
+    /// <summary>Claps of thunder, a few takes.</summary>
+    public static IReadOnlyList<AudioClip> Thunder => thunder.Value;
+
     /// <summary>Builds every sound now, side by side, so that none is made in the middle of play.</summary>
     public static void Prepare() => Parallel.Invoke(
         () => _ = StreetMusic,
         () => _ = CityAmbience,
         () => _ = Footsteps,
-        () => _ = UiClick);
+        () => _ = UiClick,
+        () => _ = Rain,
+        () => _ = Wind,
+        () => _ = Thunder);
 }

@@ -59,12 +59,7 @@ sealed unsafe class Speakers : IDisposable
         }
     }
 
-    /// <summary>Fills interleaved stereo from the runtime; until the runtime has a mixer that is silence.</summary>
-    static void Mix(Runtime runtime, Span<float> interleaved)
-    {
-        _ = runtime;
-        interleaved.Clear();
-    }
+    static void Mix(Runtime runtime, Span<float> interleaved) => runtime.Audio.Mix(interleaved);
 
     public void Dispose()
     {

@@ -17,7 +17,7 @@ static class DisplayCheck
 
     const int ProbeTimeoutMs = 20_000;
 
-    public const string NoDisplay = "Lowtide needs a graphical desktop to run in, and none was found.";
+    public const string NoDisplay = "Lowtide needs a graphical display to run in, and none was found.";
     public const string NoOpenGl = "Lowtide needs OpenGL 3.3 graphics, which this computer could not provide.";
 
     /// <summary>The plain sentence to print when the game cannot open its window here, or none when it can.</summary>

@@ -1,4 +1,6 @@
 using Lowtide.Engine;
+using Lowtide.Engine.Services;
+using Microsoft.Extensions.Logging;
 using Raylib_cs;
 
 namespace Lowtide.Desktop.Host;
@@ -20,8 +22,14 @@ static class GameHost
         }
 
         Directory.CreateDirectory(options.DataDirectory);
-        using var file = new FileLog(Path.Combine(options.DataDirectory, "lowtide.log"));
-        var log = new Log(file);
+        using var file = new RollingFileLoggerProvider(options.DataDirectory);
+        var log = new Log(file.CreateLogger("Lowtide"));
+        // Warnings and errors also reach the console, where a player who started the game from a terminal sees them.
+        log.Written += (level, line) =>
+        {
+            if (level >= LogLevel.Warning)
+                Console.Error.WriteLine(line);
+        };
         Runtime? runtime = null;
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
             CrashReport.Write(options.DataDirectory, (Exception)e.ExceptionObject, runtime, Graphics());

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Lowtide.Desktop.Audio;
 using Lowtide.Desktop.Input;
-using Lowtide.Desktop.Preview;
 using Lowtide.Desktop.Rendering;
 using Lowtide.Desktop.Ui;
 using Lowtide.Engine;
@@ -53,7 +52,9 @@ sealed class GameLoop : IDisposable
         // Asked to stop by the system, the game ends its loop as if the window were closed, so that it shuts down in order.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        runtime.Ui.TextMeasurer = painter.Measurer;
         ContentEntry.Boot(runtime);
+        using var trace = PlayTraceFile.FromEnvironment();
         var warmedUp = false;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !stopRequested)
         {
@@ -79,11 +80,13 @@ sealed class GameLoop : IDisposable
                 RemoveLibraryScreenshots();
             stats.Mark();
             speakers.Feed(runtime, seconds);
+            trace?.Write(runtime);
             if (done)
                 break;
         }
 
         log.Info($"Frame time: {stats}");
+        runtime.Shutdown();
         return 0;
 
         void Stop(PosixSignalContext context)
@@ -104,7 +107,7 @@ sealed class GameLoop : IDisposable
         Raylib.ClearBackground(Color.Black);
         renderer.Present(screen.Width, screen.Height);
         painter.Begin();
-        PreviewHud.Draw(painter, runtime);
+        painter.Draw(runtime.Ui.DrawList);
         if (options.Developer)
             painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
         painter.End();

@@ -7,8 +7,11 @@ sealed class DeviceReader
 {
     static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
+    const double SettleSeconds = 0.3;
+
     readonly DeviceSnapshot snapshot = new();
     bool captured;
+    double settledAt;
 
     /// <summary>
     /// Reads this frame. The pointer is captured while play wants it (no panel is open), the window has focus
@@ -35,7 +38,6 @@ sealed class DeviceReader
 
         snapshot.Focused = Raylib.IsWindowFocused();
         snapshot.MousePosition = Raylib.GetMousePosition();
-        snapshot.MouseDelta = Raylib.GetMouseDelta();
         snapshot.Wheel = Raylib.GetMouseWheelMove();
 
         var capture = playWantsPointer && snapshot.Focused && !snapshot.Held("Alt");
@@ -46,9 +48,14 @@ sealed class DeviceReader
             else
                 Raylib.EnableCursor();
             captured = capture;
+            // Capturing or freeing the pointer moves it to the window's middle, a little later on a busy display
+            // server; that jump is no hand's movement.
+            settledAt = Raylib.GetTime() + SettleSeconds;
         }
 
         snapshot.PointerCaptured = captured;
+        snapshot.MouseDelta = Raylib.GetTime() < settledAt ? System.Numerics.Vector2.Zero : Raylib.GetMouseDelta();
+
         return snapshot;
     }
 }

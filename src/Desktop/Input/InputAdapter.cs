@@ -1,4 +1,5 @@
 using Lowtide.Engine;
+using Lowtide.Engine.Input;
 
 namespace Lowtide.Desktop.Input;
 
@@ -8,9 +9,44 @@ namespace Lowtide.Desktop.Input;
 /// </summary>
 static class InputAdapter
 {
-    /// <summary>Gives the runtime this frame's devices; the runtime has no input system to take them yet.</summary>
-    public static void Feed(Runtime runtime, DeviceSnapshot devices) => _ = (runtime, devices);
+    static readonly Dictionary<string, Key> keys = BuildKeys();
 
-    /// <summary>Play wants the pointer unless a panel is open; with no UI system in the runtime yet none ever is.</summary>
-    public static bool PlayWantsPointer(Runtime runtime) => runtime.Scenes.Active is not null;
+    public static void Feed(Runtime runtime, DeviceSnapshot devices)
+    {
+        var held = new HashSet<Key>();
+        foreach (var name in devices.KeysHeld)
+            if (keys.TryGetValue(name, out var key))
+                held.Add(key);
+        var pressed = new List<Key>(devices.KeysPressed.Count);
+        foreach (var name in devices.KeysPressed)
+            if (keys.TryGetValue(name, out var key))
+                pressed.Add(key);
+        runtime.Input.Feed(new DeviceFrame
+        {
+            KeysHeld = held,
+            KeysPressed = pressed,
+            MousePosition = devices.MousePosition,
+            MouseDelta = devices.MouseDelta,
+            MouseHeld = (MouseButtons)devices.ButtonsHeld,
+            MousePressed = (MouseButtons)devices.ButtonsPressed,
+            Wheel = devices.Wheel,
+            Focused = devices.Focused,
+            PointerCaptured = devices.PointerCaptured,
+        });
+    }
+
+    /// <summary>Play wants the pointer while the game asks for it (no panel is open); Alt and focus are the reader's.</summary>
+    public static bool PlayWantsPointer(Runtime runtime) => runtime.Input.CaptureWanted;
+
+    static Dictionary<string, Key> BuildKeys()
+    {
+        var map = new Dictionary<string, Key>(StringComparer.Ordinal);
+        foreach (var key in Enum.GetValues<Key>())
+            map[key.ToString()] = key;
+        map["UpArrow"] = Key.Up;
+        map["DownArrow"] = Key.Down;
+        map["LeftArrow"] = Key.Left;
+        map["RightArrow"] = Key.Right;
+        return map;
+    }
 }

@@ -15,9 +15,19 @@ public sealed partial class GameManager
         if (FindResource(name) is not { } entry)
             return;
         entry.resourceValue = MathF.Max(entry.resourceValue - value, 0f);
-        entry.ShowValue();
+
+        // A payment during a count-up ends it on the new total.
+        if (name == ResourceType.Cash && countingFrom is not null)
+            EndCountUp(entry);
+        else
+            entry.ShowValue();
         Save(entry);
+        if (name == ResourceType.Cash)
+            CashSpent?.Invoke();
     }
+
+    /// <summary>The shops listen to refresh the cash they show.</summary>
+    public event Action? CashSpent;
 
     void Save(PlayerInventory entry) => Runtime.Preferences.SetFloat(entry.resourceName, entry.resourceValue);
 

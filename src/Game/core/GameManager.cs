@@ -82,4 +82,11 @@ public sealed partial class GameManager : Component
             return;
         RememberLightmaps();
     }
+
+    // Objects that outlive the open world reach the hub through Instance, so a hub that is gone must not answer.
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
 }

@@ -13,13 +13,14 @@ public sealed class FollowCameraTests
     const float LowFar = 30f;
     const float MidFar = 55f;
 
-    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null)
+    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null, Vector3 playerAt = default)
     {
         var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true });
         v3rdPersonCamera? follow = null;
         runtime.Scenes.Register(0, "Street", s =>
         {
             var player = s.Create("Player").Transform;
+            player.Position = playerAt;
             var cameraObject = s.Create("PlayerCamera");
             cameraObject.Add(new Camera { FarClip = 120f });
             follow = cameraObject.Add(new v3rdPersonCamera
@@ -62,6 +63,15 @@ public sealed class FollowCameraTests
 
         Assert.Equal(state, camera.currentStateName);
         Assert.Equal(far, view.FarClip);
+    }
+
+    [Fact]
+    public void The_camera_starts_behind_a_player_far_from_the_origin_instead_of_sweeping_in()
+    {
+        var playerAt = new Vector3(100f, 0f, 50f);
+        var (_, camera, _) = Start(playerAt: playerAt);
+
+        Assert.InRange(Vector3.Distance(camera.Transform.Position, playerAt), 1f, 5f);
     }
 
     [Fact]

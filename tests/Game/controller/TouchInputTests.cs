@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lowtide.Engine;
+using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
+using Torvanix;
 using Torvanix.CharacterController;
 
 namespace Lowtide.Game.Tests.Controller;
@@ -90,5 +92,31 @@ public sealed class TouchInputTests
         Assert.True(player._boooTaiz);
         player.EndAutoRunOnStick(new Vector2(0f, -0.01f));
         Assert.False(player._boooTaiz || player.canSprint);
+    }
+
+    [Fact]
+    public void The_captured_mouse_turns_the_camera_by_its_own_axes_whatever_the_pads_tuning()
+    {
+        var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true });
+        v3rdPersonCamera? camera = null;
+        runtime.Scenes.Register(0, "Street", s =>
+        {
+            var player = s.Create("Player");
+            player.Add(new vTopDownController { sensitivityX = 2f, sensitivityY = 3f, yAxisInvertMultiplier = -1, lockMovement = true });
+            camera = s.Create("PlayerCamera").Add(new v3rdPersonCamera
+            {
+                target = player.Transform,
+                CameraStateList = { tpCameraStates = [new("Default")] },
+            });
+        });
+        runtime.Scenes.LoadNow(0);
+        runtime.Tick(0.02f);
+
+        runtime.Input.Feed(new DeviceFrame { MouseDelta = new Vector2(15f, -20f), PointerCaptured = true });
+        runtime.Tick(0.02f);
+
+        var axes = new Vector2(15f, 20f) * InputSystem.MouseAxisPerPixel;
+        Assert.Equal(axes.X, camera!.mouseX, 4);
+        Assert.Equal(-axes.Y, camera.mouseY, 4);
     }
 }

@@ -14,6 +14,11 @@ public sealed partial class v3rdPersonCamera
     /// <summary>Distances and heights settle at this many times the physics step per frame.</summary>
     const float SettleRate = 2f;
 
+    // The lens the wall test assumes when the camera object has no camera of its own.
+    const float FallbackNearClip = 0.1f;
+    const float FallbackFieldOfView = 60f;
+    const float FallbackAspect = 16f / 9f;
+
     readonly Vector3[] corners = new Vector3[4];
 
     protected override void OnLateUpdate()
@@ -110,9 +115,9 @@ public sealed partial class v3rdPersonCamera
 
     void NearPlaneCorners(Vector3 at)
     {
-        var near = view?.NearClip ?? 0.1f;
-        var halfHeight = MathF.Tan((view?.FieldOfView ?? 60f) * 0.5f * Mathx.Deg2Rad) * near;
-        var halfWidth = (halfHeight * (view?.Aspect ?? (16f / 9f))) + clipPlaneMargin;
+        var near = view?.NearClip ?? FallbackNearClip;
+        var halfHeight = MathF.Tan((view?.FieldOfView ?? FallbackFieldOfView) * 0.5f * Mathx.Deg2Rad) * near;
+        var halfWidth = (halfHeight * (view?.Aspect ?? FallbackAspect)) + clipPlaneMargin;
         halfHeight += clipPlaneMargin;
         var forward = targetLookAt!.Forward * near;
         var right = targetLookAt.Right * halfWidth;

@@ -102,6 +102,9 @@ public sealed partial class v3rdPersonCamera : Component
         var pivot = target.Position + (Vector3.UnitY * offSetPlayerPivot);
         targetLookAt ??= Runtime.Spawn(new SceneObject("targetLookAt")).Transform;
         targetLookAt.SetPositionAndRotation(pivot, target.Rotation);
+
+        // The smoothed follow point starts at the pivot, so the first frames do not sweep in from wherever it was.
+        currentTargetPos = pivot;
         var angles = target.EulerAngles;
         mouseY = Mathx.DeltaAngle(0f, angles.X);
         mouseX = Mathx.DeltaAngle(0f, angles.Y);

@@ -61,7 +61,7 @@ public abstract class vThirdPersonInput : vThirdPersonMotor
     }
 
     /// <summary>The captured mouse's movement this frame.</summary>
-    protected virtual Vector2 CameraDrag() => new(Runtime.Input.GetAxis(MouseXAxis), Runtime.Input.GetAxis(MouseYAxis));
+    Vector2 CameraDrag() => new(Runtime.Input.GetAxis(MouseXAxis), Runtime.Input.GetAxis(MouseYAxis));
 
     /// <summary>The movement input of the controller and keyboard schemes; the touch scheme is the player's own.</summary>
     protected virtual void ControllerInput()

@@ -20,6 +20,15 @@ public abstract partial class vThirdPersonMotor
     const float StrafeSprintSideLimit = 0.7f;
     const float StrafeSprintMinSpeed = 0.1f;
 
+    /// <summary>The ground probe is a little narrower than the capsule, so that a wall beside it never reads as ground.</summary>
+    const float GroundProbeRadiusShare = 0.9f;
+
+    /// <summary>The probe looks this far below the farthest ground distance, so that a fall is seen coming.</summary>
+    const float GroundProbeExtraReach = 1f;
+
+    /// <summary>How far past the capsule the step test looks for something to climb.</summary>
+    const float StepProbeMargin = 0.1f;
+
     protected override void OnPhysicsStep()
     {
         if (body is null || capsule is null)
@@ -43,13 +52,13 @@ public abstract partial class vThirdPersonMotor
     void CheckGround(float step)
     {
         var bottom = Transform.TransformPoint(capsule!.Centre) - (Vector3.UnitY * ((capsule.Height * 0.5f) - capsule.Radius));
-        var reach = capsule.Radius + groundMaxDistance + 1f;
+        var reach = capsule.Radius + groundMaxDistance + GroundProbeExtraReach;
         // Nothing below within reach reads as the reach itself, so the animator never sees an endless fall.
         groundDistance = reach;
         var normal = Vector3.UnitY;
-        if (Runtime.Physics.SphereCast(bottom, capsule.Radius * 0.9f, -Vector3.UnitY, out var hit, reach, groundLayer, QueryTriggers.Ignore))
+        if (Runtime.Physics.SphereCast(bottom, capsule.Radius * GroundProbeRadiusShare, -Vector3.UnitY, out var hit, reach, groundLayer, QueryTriggers.Ignore))
         {
-            groundDistance = MathF.Max(0f, hit.Distance - (capsule.Radius * 0.1f));
+            groundDistance = MathF.Max(0f, hit.Distance - (capsule.Radius * (1f - GroundProbeRadiusShare)));
             normal = hit.Normal;
         }
 
@@ -168,7 +177,7 @@ public abstract partial class vThirdPersonMotor
     bool StepAhead()
     {
         var ahead = Flat(Transform.Forward);
-        var reach = capsule!.Radius + 0.1f;
+        var reach = capsule!.Radius + StepProbeMargin;
         var low = Runtime.Physics.Raycast(Transform.Position + (Vector3.UnitY * stepOffsetStart), ahead, out _, reach, groundLayer, QueryTriggers.Ignore);
         return low && !Runtime.Physics.Raycast(Transform.Position + (Vector3.UnitY * stepOffsetEnd), ahead, out _, reach, groundLayer, QueryTriggers.Ignore);
     }

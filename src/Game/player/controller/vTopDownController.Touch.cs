@@ -86,10 +86,6 @@ public sealed partial class vTopDownController
         }
     }
 
-    /// <summary>On the desktop the captured mouse turns the camera, scaled like the pad's drag.</summary>
-    protected override Vector2 CameraDrag() =>
-        base.CameraDrag() * new Vector2(sensitivityX, sensitivityY * yAxisInvertMultiplier);
-
     protected override void ControllerInput()
     {
         if (inputType != InputType.Mobile)

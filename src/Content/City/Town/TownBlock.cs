@@ -1,0 +1,83 @@
+using System.Numerics;
+using Lowtide.Content.Art;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+
+namespace Lowtide.Content.City;
+
+/// <summary>
+/// Puts the whole town into a scene: Harbour Street, the quarters round it and the bay; the boxes that stop people,
+/// a light in every lamp, a marker and a map icon at every named place. Baked once per run.
+/// </summary>
+public static class TownBlock
+{
+    const float LampRange = 15f;
+    const float LampIntensity = 1.3f;
+    const float IconHeight = 60f;
+
+    static readonly Lazy<TownBake> bake = new(() =>
+    {
+        var baked = TownBake.Make(TownPlan.Plan);
+        TownLightmaps.Register(TownPlan.Plan, [.. baked.Lamps, .. StreetBlock.Lamps]);
+        return baked;
+    });
+
+    /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
+    public static int TriangleCount => bake.Value.TriangleCount;
+
+    /// <summary>Every box that stops people in the town, Harbour Street's included, as placed in the world.</summary>
+    public static IEnumerable<(string Name, Matrix4x4 Pose, Vector3 Centre, Vector3 Size)> Colliders =>
+        bake.Value.Walls.Concat(StreetBlock.Walls)
+            .Select(w => (w.Name, Matrix4x4.CreateFromQuaternion(Engine.Maths.Rotation.Yaw(w.Yaw)) * Matrix4x4.CreateTranslation(w.Position), w.Centre, w.Size));
+
+    public static CityMaterials Build(SceneBuilder scene)
+    {
+        var materials = StreetBlock.Build(scene);
+        var baked = bake.Value;
+        var chunks = new SceneObject("Town");
+        StreetBlock.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
+        StreetBlock.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
+        StreetBlock.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
+        StreetBlock.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        scene.Add(chunks);
+
+        var colliders = new SceneObject("Town Colliders");
+        foreach (var wall in baked.Walls)
+        {
+            var o = new SceneObject(wall.Name, colliders);
+            o.Transform.LocalPosition = wall.Position;
+            o.Transform.LocalRotation = Engine.Maths.Rotation.Yaw(wall.Yaw);
+            o.Add(new BoxCollider { Centre = wall.Centre, Size = wall.Size });
+        }
+
+        scene.Add(colliders);
+        var lamps = new SceneObject("Town Lamps");
+        for (var i = 0; i < baked.Lamps.Count; i++)
+        {
+            var o = new SceneObject($"Lamp {i + 1}", lamps);
+            o.Transform.LocalPosition = baked.Lamps[i];
+            o.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Range = LampRange, Intensity = LampIntensity });
+        }
+
+        scene.Add(lamps);
+        Places(scene);
+        return materials;
+    }
+
+    /// <summary>Each named place as an object at its way in, with a flat icon high above it that only the map cameras see.</summary>
+    static void Places(SceneBuilder scene)
+    {
+        var root = new SceneObject("Places");
+        foreach (var place in TownPlan.Plan.Places)
+        {
+            var o = new SceneObject(place.Name, root);
+            o.Transform.SetPositionAndRotation(place.Door, Engine.Maths.Rotation.Yaw(place.Yaw));
+            var icon = new SceneObject($"{place.Name} Icon", o) { Layer = GameLayers.WorldMap };
+            icon.Transform.Position = place.Door + new Vector3(0, IconHeight, 0);
+            icon.Add(new Game.World.MapIcon { Icon = place.Icon });
+        }
+
+        scene.Add(root);
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using Lowtide.Content.Screens;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Content.Missions;
+
+/// <summary>
+/// One mission as a script: its marker, its description, what it asks for, and its steps in order (go to, talk, collect),
+/// each step waiting for the one before, then what it pays and unlocks.
+/// </summary>
+public sealed class MissionScript
+{
+    const float MarkerSize = 3f;
+    const float ZoneSize = 4f;
+
+    readonly Story story;
+    readonly SceneObject design;
+    readonly List<SceneObject> steps = [];
+    readonly List<string> summaries = [];
+    readonly List<(int Number, bool Side)> unlocks = [];
+
+    internal MissionScript(Story story, int number, string title, Place at, LevelManager.LevelType type)
+    {
+        this.story = story;
+        Number = number;
+        var root = story.Scene.Create($"Mission {number}: {title}");
+        root.Transform.Position = at.Position;
+        root.Add(new BoxCollider { IsTrigger = true, Size = new(MarkerSize, 2f, MarkerSize) });
+        Beacon.Build(root);
+        design = story.Scene.Create($"{title} set");
+        design.SetActive(false);
+        Mission = root.Add(new LevelManager
+        {
+            levelType = type,
+            LevelNo = number,
+            LevelTitle = title,
+            LevelDesignSet = design,
+            levelStatus = LevelManager.LevelStatus.Locked,
+            useObjectivesForLevelComplete = true,
+        });
+        Mission.MarkerZone!.Enabled = false;
+    }
+
+    public int Number { get; }
+    public LevelManager Mission { get; }
+
+    /// <summary>The description pages, shown at the marker; lines may carry a speaker's tag.</summary>
+    public MissionScript Brief(params string[] pages)
+    {
+        Mission.LevelDescription = pages;
+        return this;
+    }
+
+    /// <summary>The player must own this much to start; with <paramref name="pay"/> it is paid at the start.</summary>
+    public MissionScript Requires(string resource, float amount, bool pay = false)
+    {
+        Mission.resourceRequirements = [.. Mission.resourceRequirements, new GameManager.ResourceRequirements { resourceName = resource, requiredValue = amount, consumable = pay }];
+        return this;
+    }
+
+    /// <summary>Hands the player something as the mission starts.</summary>
+    public MissionScript Give(string resource, float amount)
+    {
+        Mission.OnLevelStart.Add(() => story.Hub.AddResource(resource, amount));
+        return this;
+    }
+
+    /// <summary>A step: walk to a place.</summary>
+    public MissionScript GoTo(Place place, string summary)
+    {
+        var step = Step($"Reach {place.Name}", summary);
+        var zone = Zone(step, place);
+        var events = zone.Add(new TriggerActionEvents { activatorTags = [LevelManager.PlayerTag] });
+        events.TriggerEnter_Events.Add(() => Done(step));
+        return this;
+    }
+
+    /// <summary>A step: a conversation at a place, closed with OK.</summary>
+    public MissionScript Talk(Place place, string summary, params string[] lines)
+    {
+        var step = Step($"Talk at {place.Name}", summary);
+        var zone = Zone(step, place);
+        var panel = Conversation.Buttons(story.Canvas, story.Hub, $"{place.Name} talk");
+        var point = zone.Add(new TriggerActionScript_Old { PointUI = panel, PointText = lines, activatorTags = [LevelManager.PlayerTag], isAllowClosePoint = false });
+        point.Trigger_ConversationDone_OK.Add(() =>
+        {
+            story.Hub.currentAreaOfBreak = null;
+            Done(step);
+        });
+        // The player's side of a dialogue point: the hub knows whom Next and OK are for while the player is inside.
+        var presence = zone.Add(new TriggerActionEvents { activatorTags = [LevelManager.PlayerTag] });
+        presence.TriggerEnter_Events.Add(() => story.Hub.currentAreaOfBreak = point);
+        presence.TriggerExit_Events.Add(() =>
+        {
+            if (story.Hub.currentAreaOfBreak == point)
+                story.Hub.currentAreaOfBreak = null;
+        });
+        return this;
+    }
+
+    /// <summary>A step: pick up things scattered about a place; each counts toward the objective of that name.</summary>
+    public MissionScript Collect(string what, int count, Place around, string summary)
+    {
+        var step = Step(what, summary, count);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * MathF.Tau / count;
+            var spot = around.Position + new Vector3(MathF.Cos(angle) * 5f, 0.5f, MathF.Sin(angle) * 5f);
+            Spawn(step, spot, Pickup.Build(what));
+        }
+
+        return this;
+    }
+
+    /// <summary>Places something of the mission's own, shown from the start.</summary>
+    public MissionScript Spawn(Place place, SceneObject thing) => Spawn(design, place.Position, thing);
+
+    /// <summary>The cash paid on completion.</summary>
+    public MissionScript Reward(float cash)
+    {
+        Mission.levelCompleteRewards = [.. Mission.levelCompleteRewards, new GameManager.PlayerInventory { resourceName = GameManager.ResourceType.Cash, resourceValue = cash }];
+        return this;
+    }
+
+    /// <summary>A mission that opens once this one is completed.</summary>
+    public MissionScript Unlock(int number, bool side = false)
+    {
+        unlocks.Add((number, side));
+        return this;
+    }
+
+    /// <summary>The story video played before this mission the first time the game is played.</summary>
+    public MissionScript Intro(Func<SceneObject> video)
+    {
+        var film = video();
+        film.SetActive(false);
+        story.Scene.Add(film);
+        Mission.Intro_CutScenes = [film];
+        return this;
+    }
+
+    /// <summary>Runs after every line of the script: the panel, the first step and the summary of each step.</summary>
+    internal void Finish()
+    {
+        MissionPanel.Build(story.Canvas, Mission, story.Hub);
+        foreach (var (number, side) in unlocks)
+        {
+            // Resolved now, so a script may unlock a mission written after it.
+            var next = story.Find(number, side).Mission;
+            if (side)
+                Mission.unlockSideMissions = [.. Mission.unlockSideMissions, next];
+            else
+                Mission.unlockMainStoryMissions = [.. Mission.unlockMainStoryMissions, next];
+        }
+
+        if (steps.Count > 0)
+        {
+            steps[0].SetActive(true);
+            (Mission.UpdateSummaryPoint, Mission.SummaryPoint) = (true, summaries[0]);
+        }
+    }
+
+    SceneObject Step(string objective, string summary, float required = 1f)
+    {
+        var step = new SceneObject(objective, design);
+        step.SetActive(false);
+        steps.Add(step);
+        summaries.Add(summary);
+        Mission.levelObjectives.Add(new LevelManager.LevelObjectives { objectiveName = objective, requiredValue = required, levelCompleteIfFulfilled = true });
+        var index = steps.Count - 1;
+        Mission.levelObjectives[^1].onFulfilledEvent.Add(() => Advance(index));
+        return step;
+    }
+
+    void Done(SceneObject step) => story.Hub.IncrementObjective(step.Name, 1f);
+
+    /// <summary>A fulfilled step gives way to the next and its summary.</summary>
+    void Advance(int index)
+    {
+        steps[index].SetActive(false);
+        if (index + 1 >= steps.Count)
+            return;
+        steps[index + 1].SetActive(true);
+        story.Hub.SummaryPointUpdate(summaries[index + 1]);
+    }
+
+    static SceneObject Zone(SceneObject step, Place place)
+    {
+        var zone = new SceneObject(place.Name, step);
+        zone.Transform.Position = place.Position;
+        zone.Add(new BoxCollider { IsTrigger = true, Size = new(ZoneSize, 2f, ZoneSize) });
+        Beacon.Build(zone);
+        return zone;
+    }
+
+    MissionScript Spawn(SceneObject parent, Vector3 at, SceneObject thing)
+    {
+        thing.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        thing.Transform.Position = at;
+        return this;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+
+namespace Lowtide.Content.Missions;
+
+/// <summary>A named spot of the city that missions refer to; missions never hold coordinates of their own.</summary>
+public sealed record Place(string Name, Vector3 Position);
+
+/// <summary>The spots the story uses on Harbour Street, on walkable ground at height 0: the quay north, the square south.</summary>
+public static class Places
+{
+    public static readonly Place FerryPier = new("the ferry pier", new(0f, 0f, 104f));
+    public static readonly Place PelkosCorner = new("Pelko's corner", new(-6f, 0f, 60f));
+    public static readonly Place FishMarket = new("the fish market", new(5f, 0f, 20f));
+    public static readonly Place GalvetsYard = new("Galvet's yard", new(-5f, 0f, -40f));
+    public static readonly Place OldDock = new("the old dock", new(6f, 0f, 95f));
+    public static readonly Place HarbourPark = new("the square", new(0f, 0f, -101f));
+}

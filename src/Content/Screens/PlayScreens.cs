@@ -1,0 +1,32 @@
+using Lowtide.Engine.Audio;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+using Lowtide.Game.Core;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Content.Screens;
+
+/// <summary>Builds the open world's screens on one canvas and hands them to the in-game UI hub.</summary>
+public static class PlayScreens
+{
+    /// <summary>The canvas, the HUD, the clouds and every panel, with the UI hub on the canvas; call before the hub comes alive.</summary>
+    public static UIController Build(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
+    {
+        var canvas = scene.Create("PlayCanvas");
+        canvas.Layer = Layers.Ui;
+        canvas.Add(new Canvas());
+        canvas.Add(UiRect.Fill());
+        canvas.Add(new AudioSource());
+        var ui = new UIController { gm = hub, typeConvo = new SceneObject("Typing", canvas).Add(new AudioSource { Loop = true }) };
+        hub.uicontroller = ui;
+        Hud.Build(canvas, ui, hub, controls);
+        Conversation.Build(canvas, ui, hub);
+        Panels.Build(canvas, ui, hub);
+        var holder = Theme.Node("CutScenes", canvas, UiRect.Fill(), shown: false);
+        Theme.Node("CutScenePanel", holder, UiRect.Fill(), shown: false);
+        ui.CutSceneUI_Holder = holder;
+        ui.loading = Theme.Node("Loading", canvas, UiRect.Fill());
+        canvas.Add(ui);
+        return ui;
+    }
+}

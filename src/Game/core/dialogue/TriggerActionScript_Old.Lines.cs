@@ -1,0 +1,78 @@
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Game.Core;
+
+/// <summary>A dialogue point's lines, shown one per "Next", and its close on "OK".</summary>
+public sealed partial class TriggerActionScript_Old
+{
+    const string NextName = "Next";
+    const string OkName = "OK";
+
+    /// <summary>"Next": the following line in its speaker's cloud; after the last one the Next button hides.</summary>
+    public void UpdatePointText()
+    {
+        if (storyIndex >= PointText.Length)
+            return;
+        var line = PointText[storyIndex];
+        if (Speakers.Of(line) is { } speaker && UIC is not null)
+        {
+            Speakers.Display(UIC, speaker, line)?.Show(line);
+        }
+        else if (isTutorialPoint && PanelTypewriter() is { } typewriter)
+        {
+            if (PointUI?.GetInChildren<Text>() is { } text)
+                text.Value = "";
+            typewriter.Show(line);
+        }
+
+        storyIndex++;
+        if (storyIndex == PointText.Length)
+        {
+            Child(NextName)?.SetActive(false);
+            storyIndex = 0;
+        }
+    }
+
+    /// <summary>"OK": the chain moves on, the controls come back and the panel closes.</summary>
+    public void ConversationCompleted_OK()
+    {
+        nextButton?.Object.SetActive(true);
+        Trigger_ConversationDone_OK.Invoke();
+        nextPOI?.SetActive(true);
+        if (enableControlsOnOK)
+        {
+            GameManager.Show(UIC?.InGameUI, true);
+            GameManager.Show(UIC?.controls, true);
+        }
+
+        if (unlockPlayerOnOK)
+            GM?.LockUnlockPlayerMovement(false);
+        if (!isTutorialPoint)
+            GameManager.Show(PointUI, false);
+        if (UpdateSummaryPoint)
+            GM?.SummaryPointUpdate(SummaryPoint);
+        if (GM is { GameVideoMode: false } hub)
+            hub.ShowMinimap(true);
+    }
+
+    /// <summary>Empties both clouds.</summary>
+    public void NullAllConvoText()
+    {
+        if (UIC is not null)
+            Speakers.NullAllConvoText(UIC);
+    }
+
+    AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>();
+
+    SceneObject? Child(string name)
+    {
+        if (PointUI is null)
+            return null;
+        foreach (var child in PointUI.Transform.Children)
+            if (child.Object.Name == name)
+                return child.Object;
+        return null;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+
+namespace Lowtide.Game.Ui;
+
+/// <summary>Puts the minimap camera's picture on the screen, in a rectangle given as fractions of the screen.</summary>
+public sealed class GUIManager : Component
+{
+    public RenderTexture? MiniMapTexture;
+
+    /// <summary>Left, top, width and height as fractions of the screen's width and height.</summary>
+    public Vector4 rectOffset = new(0.81f, 0.02f, 0.18f, 0.28f);
+
+    /// <summary>Draws the picture as a disc inscribed in the rectangle rather than the rectangle itself.</summary>
+    public bool round;
+
+    /// <summary>The rectangle the minimap takes on a screen of that size, origin at the top left.</summary>
+    public PixelRect RectFor(float width, float height) =>
+        new(rectOffset.X * width, rectOffset.Y * height, rectOffset.Z * width, rectOffset.W * height);
+
+    protected override void OnLateUpdate()
+    {
+        if (MiniMapTexture is null)
+            return;
+        var screen = Runtime.Screen;
+        var rect = RectFor(screen.Width, screen.Height);
+        var clip = new PixelRect(0, 0, screen.Width, screen.Height);
+        var radius = round ? Math.Min(rect.Width, rect.Height) / 2f : 0f;
+        if (round)
+        {
+            // A disc centred in the rectangle, so the picture keeps its proportions.
+            var side = radius * 2f;
+            rect = new PixelRect(rect.X + ((rect.Width - side) / 2f), rect.Y + ((rect.Height - side) / 2f), side, side);
+        }
+
+        Runtime.Ui.DrawShape(new UiShape(rect, Colour.White, radius, clip, Texture: MiniMapTexture));
+    }
+}

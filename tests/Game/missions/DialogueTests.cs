@@ -1,0 +1,140 @@
+using System.Numerics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+using Lowtide.Game.Core;
+using static Lowtide.Game.Core.GameManager;
+
+namespace Lowtide.Game.Tests;
+
+public sealed class DialogueTests
+{
+    static readonly Vector3 Spot = new(-60f, 0f, -60f);
+    static readonly Vector3 Away = new(-90f, 0f, -60f);
+
+    static void Returning(SavedGame store)
+    {
+        store.SetInt(MissionKeys.Level1CompletedOnce, 1);
+        store.SetInt("StoryVideoDisplayed", 1);
+    }
+
+    static (PlayWorld, TriggerActionScript_Old) WithPoint(Action<TriggerActionScript_Old> setUp)
+    {
+        TriggerActionScript_Old? point = null;
+        var play = PlayWorld.Start(Returning, (_, s) =>
+        {
+            var o = s.Create("Pelko's corner");
+            o.Transform.Position = Spot;
+            o.Add(new BoxCollider { IsTrigger = true, Size = new(3f, 3f, 3f) });
+            var panel = new SceneObject("Talk", o);
+            panel.SetActive(false);
+            new SceneObject("Next", panel).Add(new Button());
+            new SceneObject("OK", panel).Add(new Button());
+            point = o.Add(new TriggerActionScript_Old { PointUI = panel, activatorTags = [LevelManager.PlayerTag] });
+            setUp(point);
+        });
+        return (play, point!);
+    }
+
+    [Theory]
+    [InlineData("Vosi : Pelko : who speaks?", Speakers.Vosi)]
+    [InlineData("Pelko : ask Galvet : later", Speakers.Pelko)]
+    [InlineData("So said Galvet : twice", Speakers.Galvet)]
+    [InlineData("vosi : lower case is nobody", null)]
+    public void The_first_tag_found_picks_the_speaker(string line, string? speaker) => Assert.Equal(speaker, Speakers.Of(line));
+
+    [Fact]
+    public void A_conversation_shows_each_line_in_its_speakers_cloud_and_ok_gives_the_player_back()
+    {
+        var (play, point) = WithPoint(p => p.PointText = ["Pelko : The van is late.", "Vosi : Then we wait.", "Galvet : No, you go."]);
+        play.WalkTo(Spot);
+        Assert.True(play.Shown(point.PointUI));
+        Assert.True(play.World.Player.MovementLocked);
+        Assert.Same(play.Ui.PelkoChar, Visible(play.Ui.charImage_Others!));
+
+        play.Hub.currentAreaOfBreak = point;
+        play.Hub.ConversationUpdate();
+        Assert.True(play.Shown(play.Ui.VosiConvoCloud!.Object));
+        Assert.False(play.Shown(play.Ui.OtherConvoCloud!.Object));
+        play.Seconds(1f);
+        Assert.Equal("Vosi : Then we wait.", play.Ui.Vosi_Convo!.Value);
+        play.Hub.ConversationUpdate();
+        Assert.Same(play.Ui.Galvet, Visible(play.Ui.charImage_Others!));
+        Assert.False(point.PointUI!.Transform.GetChild(0).Object.ActiveSelf);
+
+        play.Hub.ConversationComplete();
+        Assert.False(play.Shown(point.PointUI));
+        Assert.False(play.World.Player.MovementLocked);
+        Assert.True(play.Shown(play.Ui.InGameUI));
+    }
+
+    [Fact]
+    public void A_one_line_conversation_sets_the_summary_on_entry_and_next_does_nothing()
+    {
+        var (play, point) = WithPoint(p => (p.PointText, p.SummaryPoint) = (["Pelko : Go."], "Meet Pelko at the pier"));
+        play.WalkTo(Spot);
+        play.Hub.currentAreaOfBreak = point;
+
+        play.Hub.ConversationUpdate();
+
+        Assert.Equal("Meet Pelko at the pier", play.Ui.SummaryPointText!.Value);
+        Assert.Equal(1, point.storyIndex);
+    }
+
+    [Fact]
+    public void A_consumable_entry_fee_is_paid_on_every_entry_and_a_shortfall_keeps_the_point_shut()
+    {
+        var (play, point) = WithPoint(p =>
+        {
+            p.PointText = ["Pelko : Pay up."];
+            p.POIRequirements = [new ResourceRequirements { resourceName = ResourceType.Cash, requiredValue = 20, consumable = true }];
+        });
+
+        play.WalkTo(Spot);
+        play.WalkTo(Away);
+        play.WalkTo(Spot);
+        Assert.Equal(10f, play.Hub.CheckResourceValue(ResourceType.Cash));
+        point.PointUI!.SetActive(false);
+        play.WalkTo(Away);
+        play.WalkTo(Spot);
+
+        Assert.Equal(10f, play.Hub.CheckResourceValue(ResourceType.Cash));
+        Assert.False(play.Shown(point.PointUI));
+        Assert.Equal(LevelManager.DefaultShortfallText + " Cash: 20", play.Ui.insufficientResourcesPanelText!.Value);
+    }
+
+    [Fact]
+    public void A_mission_progress_requirement_never_blocks_in_free_roam()
+    {
+        var (play, point) = WithPoint(p =>
+        {
+            p.PointText = ["Galvet : Done?"];
+            p.POIRequirements = [new ResourceRequirements { resourceName = "Crates", requiredValue = 3, requirementType = ResourceRequirements.RequirementType.LevelBased }];
+        });
+
+        play.WalkTo(Spot);
+
+        Assert.True(play.Shown(point.PointUI));
+    }
+
+    [Fact]
+    public void A_page_point_shows_its_pages_and_hides_next_on_the_last()
+    {
+        var panel = new SceneObject("Pages");
+        var text = new SceneObject("PointText", panel).Add(new Text());
+        var next = new SceneObject("Next", panel);
+        var pages = new TriggerActionScript { PointUI = panel, PointText = ["one", "two", "three"] };
+
+        pages.UpdatePointText();
+        Assert.Equal("two", text.Value);
+        pages.UpdatePointText();
+        pages.UpdatePointText();
+
+        Assert.Equal("three", text.Value);
+        Assert.False(next.ActiveSelf);
+        Assert.Equal(2, pages.text_Index);
+    }
+
+    static SceneObject? Visible(Image frame) =>
+        frame.Transform.Children.Select(c => c.Object).FirstOrDefault(o => o.CompareTag(Speakers.PictureTag) && o.ActiveSelf);
+}

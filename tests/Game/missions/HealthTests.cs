@@ -1,0 +1,68 @@
+using Lowtide.Engine.Ui;
+using Lowtide.Game.Core;
+using Lowtide.Game.Player;
+using Lowtide.Game.Services;
+using Torvanix.CharacterController;
+
+namespace Lowtide.Game.Tests;
+
+public sealed class HealthTests
+{
+    static (PlayWorld Play, vTopDownController Motor, PlayerHealthBar Bar) Hurtable(float health)
+    {
+        vTopDownController? motor = null;
+        PlayerHealthBar? bar = null;
+        var play = PlayWorld.Start(store =>
+        {
+            store.SetInt(MissionKeys.Level1CompletedOnce, 1);
+            store.SetInt("StoryVideoDisplayed", 1);
+        }, (hub, s) =>
+        {
+            motor = hub.player!.Object.Add(new vTopDownController { currentHealth = health });
+            var hud = s.Create("HealthBar");
+            hud.Add(new UiRect());
+            bar = hud.Add(new PlayerHealthBar
+            {
+                healthSlider = new Slider { MaxValue = PlayerHealthBar.FullBar },
+                Health_Filler = new Image { Fill = FillMethod.Horizontal },
+            });
+            new Engine.Scenes.SceneObject("Slider", hud).Add(bar.healthSlider!);
+            new Engine.Scenes.SceneObject("Fill", hud).Add(bar.Health_Filler!);
+        });
+        return (play, motor!, bar!);
+    }
+
+    [Fact]
+    public void A_revive_fills_the_health_bar_as_well_as_its_slider()
+    {
+        var (play, motor, bar) = Hurtable(100f);
+        motor.CustomDamage(95);
+        Assert.Equal(0.05f, bar.Health_Filler!.FillAmount, 3);
+
+        play.Hub.ReviveReward();
+
+        Assert.Equal(100f, motor.currentHealth);
+        Assert.Equal(100f, bar.healthSlider!.Value);
+        Assert.Equal(1f, bar.Health_Filler.FillAmount, 3);
+        Assert.Equal(1f, play.Runtime.Clock.TimeScale);
+    }
+
+    [Fact]
+    public void Low_health_offers_the_video_once_and_death_starts_the_death_sequence_once()
+    {
+        var (play, motor, _) = Hurtable(30f);
+
+        motor.CustomDamage(20);
+        Assert.True(RewardedOffers.isLHShownOnce);
+        Assert.Equal(2, play.Hub.rewardNo);
+        Assert.Equal(0f, play.Runtime.Clock.TimeScale);
+        play.Hub.rewardNo = 0;
+        motor.CustomDamage(20);
+        motor.CustomDamage(5);
+
+        Assert.Equal(0, play.Hub.rewardNo);
+        Assert.True(motor.isDead);
+        Assert.True(play.Hub.isFailed);
+        Assert.Equal(-15f, motor.currentHealth);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Lowtide.Window.Tests;
+
+/// <summary>
+/// The real executable in a window on a virtual display. The test presses keys and moves the mouse through the
+/// display server, as a player would, and reads the game's trace lines to see what happened.
+/// </summary>
+public sealed class GameProcess : IDisposable
+{
+    readonly Process process;
+    readonly string traceFile;
+    readonly List<string> output = [];
+
+    GameProcess(Process process, string dataDir, string traceFile, VirtualDisplay display)
+    {
+        this.process = process;
+        DataDirectory = dataDir;
+        this.traceFile = traceFile;
+        Display = display;
+    }
+
+    public string DataDirectory { get; }
+    public VirtualDisplay Display { get; }
+    public bool HasExited => process.HasExited;
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return string.Join('\n', output);
+        }
+    }
+
+    /// <summary>A returning player's store: past the opening, so the street is free to roam.</summary>
+    public const string ReturningPlayer = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1}, \"floats\": {}}";
+
+    public static GameProcess Start(VirtualDisplay display, string? store = null, params string[] extraArgs)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("lowtide-window-").FullName;
+        if (store is not null)
+            File.WriteAllText(Path.Combine(dataDir, "preferences.json"), store);
+        var trace = Path.Combine(dataDir, "trace.jsonl");
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetDirectoryName(Executable)!,
+        };
+        info.ArgumentList.Add(Executable);
+        foreach (var a in new[] { "--data", dataDir, "--size", "1280x720", "--seed", "7" }.Concat(extraArgs))
+            info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display.Name;
+        info.Environment["LOWTIDE_TRACE"] = trace;
+        info.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        var process = Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        var game = new GameProcess(process, dataDir, trace, display);
+        process.OutputDataReceived += (_, e) => game.Collect(e.Data);
+        process.ErrorDataReceived += (_, e) => game.Collect(e.Data);
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>The built game next to this test assembly's build output.</summary>
+    public static string ExecutablePath => Executable;
+
+    static string Executable
+    {
+        get
+        {
+            var here = AppContext.BaseDirectory;
+            var config = here.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
+            var root = FindRoot(here);
+            return Path.Combine(root, "src", "Desktop", "bin", config, "net10.0", "Lowtide.Desktop.dll");
+        }
+    }
+
+    static string FindRoot(string from)
+    {
+        for (var dir = new DirectoryInfo(from); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Lowtide.slnx")))
+                return dir.FullName;
+        throw new InvalidOperationException("The repository's root was not found above the test's output.");
+    }
+
+    /// <summary>The newest trace line, once the game has written one.</summary>
+    public JsonElement? Latest()
+    {
+        if (!File.Exists(traceFile))
+            return null;
+        string? last = null;
+        using (var stream = new FileStream(traceFile, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        using (var reader = new StreamReader(stream))
+        {
+            while (reader.ReadLine() is { } line)
+                if (line.EndsWith('}'))
+                    last = line;
+        }
+
+        return last is null ? null : JsonDocument.Parse(last).RootElement.Clone();
+    }
+
+    /// <summary>Waits for a condition on the trace, never for a number of frames.</summary>
+    public JsonElement WaitFor(Func<JsonElement, bool> condition, string what, double seconds = 60)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (process.HasExited)
+                throw new InvalidOperationException($"The game exited ({process.ExitCode}) while waiting for {what}:\n{Output}");
+            if (Latest() is { } line && condition(line))
+                return line;
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"Timed out waiting for {what}. Last trace: {Latest()}\n{Output}");
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+        }
+
+        process.Dispose();
+        try
+        {
+            Directory.Delete(DataDirectory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A file still held by the dying process; the temp folder is cleaned by the system in time.
+        }
+    }
+
+    void Collect(string? line)
+    {
+        if (line is null)
+            return;
+        lock (output)
+            output.Add(line);
+    }
+}

@@ -16,6 +16,9 @@ readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4
 
 sealed partial class SceneRenderer
 {
+    /// <summary>How far from the eye pieces have their depth drawn first; see <see cref="Prepassed"/>.</summary>
+    const float PrepassReach = 60f;
+
     /// <summary>The eye of the camera being drawn, in render space and in engine space.</summary>
     Vector3 renderEye;
     Vector3 cameraEye;
@@ -67,8 +70,7 @@ sealed partial class SceneRenderer
         timer.Mark("gather");
         Rlgl.ColorMask(false, false, false, false);
         foreach (var v in opaque)
-            if (!v.Material.DoubleSided)
-                DrawDepth(v, forShadow: false);
+            DrawDepth(v, forShadow: false);
         Rlgl.ColorMask(true, true, true, true);
         timer.Mark("depth");
 
@@ -77,17 +79,9 @@ sealed partial class SceneRenderer
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
         foreach (var v in opaque)
-        {
-            if (v.Material.DoubleSided)
-                DepthWrites(true);
             DrawLit(v);
-            if (v.Material.DoubleSided)
-                DepthWrites(false);
-        }
-
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
-
     }
 
     /// <summary>Depth writes switched between draws: the batch is drawn first, as the switch applies to it too.</summary>
@@ -161,7 +155,12 @@ sealed partial class SceneRenderer
             }
 
             material.SetLamps(near[..count]);
+            var writesDepth = !Prepassed(v, box);
+            if (writesDepth)
+                DepthWrites(true);
             Raylib.DrawMesh(gpu.Part(i), material.Material, model);
+            if (writesDepth)
+                DepthWrites(false);
             timer.Count("lamps", count);
             timer.Count("draws");
             timer.Count("triangles", gpu.Part(i).TriangleCount);
@@ -194,13 +193,22 @@ sealed partial class SceneRenderer
         var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
         for (var i = 0; i < gpu.PartCount; i++)
         {
-            var wanted = forShadow ? gpu.PartCount == 1 || shadows.Catches(gpu.PartBounds[i].Transformed(v.World)) : InView(gpu, i, v, out _);
+            var wanted = forShadow
+                ? gpu.PartCount == 1 || shadows.Catches(gpu.PartBounds[i].Transformed(v.World))
+                : InView(gpu, i, v, out var box) && Prepassed(v, box);
             if (!wanted)
                 continue;
             Raylib.DrawMesh(gpu.Part(i), skinned ? depthSkinned : depth, model);
             timer.Count(forShadow ? "shadow triangles" : "depth triangles", gpu.Part(i).TriangleCount);
         }
     }
+
+    /// <summary>
+    /// Whether a piece's depth is drawn before it is lit. Near pieces overlap a great deal and so gain from it; far
+    /// ones cover few pixels, and giving the software renderer their vertices twice would cost more than it saves.
+    /// </summary>
+    bool Prepassed(in Visible v, Bounds box) =>
+        !v.Material.DoubleSided && Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
 
     /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
     bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)

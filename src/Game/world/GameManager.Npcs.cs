@@ -1,5 +1,3 @@
-using Lowtide.Engine.Scenes;
-
 namespace Lowtide.Game.Core;
 
 /// <summary>What the NPC brains chase: the player on foot, or the car the player sits in.</summary>
@@ -7,7 +5,4 @@ public sealed partial class GameManager
 {
     /// <summary>The player sits in a car.</summary>
     public bool inCar;
-
-    /// <summary>The door trigger of the car entered last; never cleared.</summary>
-    public SceneObject? currentCar;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
 
 namespace Lowtide.Game.World;
 

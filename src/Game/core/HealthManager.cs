@@ -1,8 +1,8 @@
 using Lowtide.Engine.Scenes;
 
-namespace Lowtide.Game.World;
+namespace Lowtide.Game.Core;
 
-/// <summary>An NPC's health, which its brain lowers at each hit.</summary>
+/// <summary>The health of an NPC or a car, which its own component lowers at each hit.</summary>
 public sealed class HealthManager : Component
 {
     public int maxHealth = 100;

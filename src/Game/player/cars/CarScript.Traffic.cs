@@ -1,0 +1,141 @@
+using System.Numerics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Vehicles;
+using Lowtide.Game.World;
+
+namespace Lowtide.Game.Player;
+
+/// <summary>A traffic car: it steers for its next node, drives below its top speed, brakes for the player, and is put away when unseen.</summary>
+public sealed partial class CarScript
+{
+    public const float PutAwaySeconds = 5f;
+    const float MetresPerKilometre = 1000f;
+    const float MinutesPerHour = 60f;
+
+    public bool isAI;
+    public SceneObject? waypoint;
+    public float maxSteerAngle = 45f;
+    public float maxMotorTorque = 80f;
+    public float maxBrakeTorque = 150f;
+
+    /// <summary>In km/h, read from the front left wheel's turning.</summary>
+    public float currentSpeed;
+    public float maxSpeed = 100f;
+    public bool isBraking;
+    public float disableTimer = PutAwaySeconds;
+    public bool activateTimer;
+    public CarWheel[] CarWheels = [];
+
+    protected override void OnEnable()
+    {
+        if (isAI)
+            gl?.RegisterUpdateObject(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!isAI)
+            return;
+        gameManager?.wm?.LowerTrafficCount();
+        gl?.DeRegisterUpdateObject(this);
+    }
+
+    public void OnUpdate(float dt)
+    {
+        if (!isAI)
+            return;
+        if (isEngineOn)
+        {
+            ApplySteer();
+            Drive();
+            Braking();
+            foreach (var wheel in CarWheels)
+                wheel.UpdateWheelMesh();
+        }
+
+        if (!activateTimer)
+            return;
+        disableTimer -= dt;
+        if (disableTimer >= 0f)
+            return;
+        disableTimer = PutAwaySeconds;
+        activateTimer = false;
+        Enabled = false;
+        rg.IsKinematic = true;
+        Object.SetActive(false);
+    }
+
+    /// <summary>Turns the front wheels by the share of the way to the node that lies to the side.</summary>
+    public void ApplySteer()
+    {
+        if (waypoint is null)
+            return;
+        var p = Transform.InverseTransformPoint(waypoint.Transform.Position);
+        var length = p.Length();
+        var angle = length > 0f ? p.X / length * maxSteerAngle : 0f;
+        SetWheels(wheelFL, wheelFR, w => w.SteerAngle = angle);
+    }
+
+    public void Drive()
+    {
+        currentSpeed = wheelFL is null ? 0f : 2f * MathF.PI * wheelFL.Radius * wheelFL.Rpm * MinutesPerHour / MetresPerKilometre;
+        var torque = currentSpeed < maxSpeed && !isBraking ? maxMotorTorque : 0f;
+        SetWheels(wheelFL, wheelFR, w => w.MotorTorque = torque);
+    }
+
+    public void Braking()
+    {
+        var torque = isBraking ? maxBrakeTorque : 0f;
+        SetWheels(wheelRL, wheelRR, w => w.BrakeTorque = torque);
+    }
+
+    /// <summary>The front trigger found the player or his car ahead (true) or lost it (false).</summary>
+    public void BrakeForPlayer(bool ahead)
+    {
+        // Traffic does not honk at the player; it only stops for him.
+        if (!isAI || isBraking == ahead)
+            return;
+        isBraking = ahead;
+        rg.Drag = ahead ? AICarTrigger.BrakingDrag : 0f;
+    }
+
+    void PassNode(Collider other)
+    {
+        if (other.Object.Get<Nodes>() is not { nodeType: Nodes.NodeType.Traffic } node || !isAI)
+            return;
+        node.isOccupied = true;
+        if (node.connect_Nodes.Count > 0)
+        {
+            // Lanes are closed loops, so the first connection always leads on.
+            waypoint = node.connect_Nodes[0];
+            return;
+        }
+
+        rg.IsKinematic = true;
+        isEngineOn = false;
+    }
+
+    void LeaveNode(Collider other)
+    {
+        if (other.Object.Get<Nodes>() is not { } node)
+            return;
+        if (node.nodeType == Nodes.NodeType.Traffic)
+        {
+            node.isOccupied = false;
+        }
+        else if (node.nodeType == Nodes.NodeType.ParkedVehicle && node.isOccupied && node.OccupiedBy == Object)
+        {
+            node.isOccupied = false;
+            node.OccupiedBy = null;
+        }
+    }
+
+    static void SetWheels(WheelCollider? a, WheelCollider? b, Action<WheelCollider> set)
+    {
+        if (a is not null)
+            set(a);
+        if (b is not null)
+            set(b);
+    }
+}

@@ -52,6 +52,8 @@ public sealed partial class WorldManager : Component
             return;
         car.gameManager = gm;
         car.gl = gl;
+        if (car.carDoor?.Get<EnterCar>() is { } door)
+            (door.gm, door.PlayerVehicles_Holder) = (gm, VehiclesHolder);
         car.Transform.SetPositionAndRotation(node.Transform.Position, node.Transform.Rotation);
         node.isOccupied = true;
         if (val)

@@ -120,4 +120,37 @@ public sealed class WalkerTests
         Assert.False(officer.Enabled);
         Assert.True(officer.eai!.Enabled);
     }
+
+    [Fact]
+    public void A_walker_blocked_by_two_people_walks_on_only_after_both_have_gone()
+    {
+        var streets = Streets.Start();
+        var walker = Walker(streets, Pavement);
+        var feeler = new SceneObject("AICarDector", walker.Object);
+        walker.sensor = feeler.Add(new DetectingObstacles { _sphereCollier = feeler.Add(new SphereCollider()), _opP = walker });
+        walker.isSM_Specific = true;
+        walker.EnablePedestrianVision();
+        var ahead = Pavement + new Vector3(0f, 0f, 0.5f);
+        var people = Enumerable.Range(0, 2).Select(i =>
+        {
+            var o = new SceneObject($"Passer-by {i}") { Tag = DetectingObstacles.PedestrianTag };
+            o.Transform.Position = ahead;
+            o.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+            o.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+            return streets.Play.Runtime.Spawn(o);
+        }).ToList();
+
+        streets.Play.Steps(3);
+        Assert.Equal(0f, walker.currentSpeed);
+        Assert.Equal(1.2f, walker.sensor._sphereCollier.Radius, 3);
+
+        people[0].Transform.Position += new Vector3(30f, 0f, 0f);
+        streets.Play.Steps(3);
+        Assert.Equal(0f, walker.currentSpeed);
+
+        people[1].Transform.Position += new Vector3(-30f, 0f, 0f);
+        streets.Play.Steps(3);
+        Assert.Equal(walker.walkSpeed, walker.currentSpeed);
+        Assert.Equal(1f, walker.sensor._sphereCollier.Radius, 3);
+    }
 }

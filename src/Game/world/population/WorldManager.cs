@@ -23,6 +23,7 @@ public sealed partial class WorldManager : Component
     public GameManager? gm;
     public GameLogic? gl;
     public SceneObject? VehiclesHolder;
+    public IRideSystem? prostituteManager;
 
     public int currentTrafficCars;
     public int currentPedestrians;

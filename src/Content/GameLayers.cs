@@ -18,6 +18,9 @@ public static class GameLayers
         Layers.Define(WorldMap, "WorldMap");
     }
 
+    /// <summary>What the street-level cameras see: everything but the map signs.</summary>
+    public static LayerMask Unmapped => LayerMask.Everything.Without(Radar).Without(Invisible).Without(WorldMap);
+
     /// <summary>What the player stands on, and what pulls the follow camera in: everything but the player and the map layers.</summary>
     public static LayerMask Solid => LayerMask.Everything.Without(Player).Without(Radar).Without(Invisible).Without(WorldMap)
         .Without(Layers.IgnoreRaycast).Without(Layers.Ui);

@@ -40,7 +40,7 @@ public static class StoryMissions
     static SceneObject HarbourFilm(SceneObject canvas)
     {
         var film = new SceneObject("Story video");
-        var camera = new SceneObject("Film camera", film).Add(new Camera { Depth = 10f, Enabled = false });
+        var camera = new SceneObject("Film camera", film).Add(new Camera { Depth = 10f, Enabled = false, CullingMask = GameLayers.Unmapped });
         var caption = Screens.Theme.Label("Film caption", canvas, Screens.Theme.At(0.5f, 1, 0, -60, 900, 60), "", 28f, TextFace.Condensed, TextAlign.Centre);
         film.Add(new ShotReel
         {

@@ -13,7 +13,7 @@ public static class FollowCamera
     public static SceneObject Build(Transform target)
     {
         var o = new SceneObject("PlayerCamera");
-        o.Add(new Camera { FieldOfView = 62f, NearClip = 0.1f, FarClip = 300f });
+        o.Add(new Camera { FieldOfView = 62f, NearClip = 0.1f, FarClip = 300f, CullingMask = GameLayers.Unmapped });
         o.Add(new AudioListener());
         o.Add(new v3rdPersonCamera
         {

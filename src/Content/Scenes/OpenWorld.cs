@@ -39,11 +39,13 @@ public static class OpenWorld
 
         var weather = TownSky.Weather(s, hub, camera.Transform);
         var hubObject = Hub(s, hub, vosi, camera);
+        MapSet.Cameras(s, hub, vosi.Transform, camera.Transform);
         var clock = TownSky.Clock(hubObject, hub, materials, NightSet(s));
         var startUp = hubObject.Add(new WorldStartUp());
         startUp.setUp.Add(clock.Initialize);
         startUp.setUp.Add(weather.InitializeWeatherSystem);
         PlaySetup.Wire(s, hub, controls.Root);
+        MapSet.StoryPoints(s, hub);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
         yield return 1f;

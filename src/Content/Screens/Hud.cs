@@ -22,7 +22,7 @@ public static class Hud
         Status(hud, ui, hub);
         Summary(hud, ui);
         Objectives(hud, ui);
-        MapCorner(hud, ui);
+        MapCorner(hud, ui, hub);
         ui.controls = controls ?? Controls(canvas, ui);
     }
 
@@ -70,11 +70,14 @@ public static class Hud
         panel.SetActive(false);
     }
 
-    static void MapCorner(SceneObject hud, UIController ui)
+    static void MapCorner(SceneObject hud, UIController ui, GameManager hub)
     {
         // The minimap picture itself is drawn by the minimap camera's drawer inside this ring.
         Box("MinimapRing", hud, At(1, 0, -16, 16, 208, 208), Panel, 104f);
-        Box("MinimapEdge", hud, At(1, 0, -20, 20, 200, 200), Accent.WithAlpha(0.9f), 100f);
+        var edge = Box("MinimapEdge", hud, At(1, 0, -20, 20, 200, 200), Accent.WithAlpha(0.9f), 100f).Object;
+        var picture = Node("MinimapPicture", edge, UiRect.Fill(4f));
+        if (hub.minimapCam?.Get<GUIManager>() is { } drawer)
+            drawer.frame = picture.Get<UiRect>();
         Round("Map", hud, At(1, 0, -16, 232, 52, 52), Icon.Map, () => ui.OpenCloseWorldMap(true), KeyMap.Map);
         var clock = Box("Clock", hud, At(1, 0, -76, 232, 132, 52)).Object;
         Glyph("ClockIcon", clock, At(0, 0.5f, 12, 0, 24, 24), Icon.Clock, InkDim);

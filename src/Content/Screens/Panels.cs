@@ -98,12 +98,15 @@ public static class Panels
     static void WorldMap(SceneObject canvas, UIController ui, GameManager hub)
     {
         var map = Node("WorldMap", canvas, UiRect.Fill(), shown: false);
-        map.Add(new Image { Colour = PanelSolid });
-        var picture = Box("Picture", map, UiRect.Fill(24f), Inset, 18f).Object;
+        map.Add(new Image { Colour = PanelSolid.WithAlpha(1f) });
+        // The camera's picture is drawn untinted; the frame around it is the panel's own colour.
+        var picture = Box("Picture", map, UiRect.Fill(24f), Colour.White, 18f).Object;
         picture.Add(new Button { VirtualButton = WorldCameraMove.DragButton, ShowShortcut = false });
         if (hub.WorldMapCam?.GetInChildren<Camera>(includeInactive: true) is { Target: { } texture })
             picture.Get<Image>()!.Texture = texture;
-        Title("Heading", map, At(0, 0, 48, 36, 300, 44), "HARBOUR CITY");
+        // The name sits on its own plate so the streets under it do not swallow it.
+        var plate = Box("HeadingPlate", map, At(0, 0, 40, 36, 250, 52)).Object;
+        Title("Heading", plate, At(0, 0.5f, 16, 0, 230, 44), "HARBOUR CITY");
         Round("Close", map, At(1, 0, -40, 36, 52, 52), Icon.Close, () => ui.OpenCloseWorldMap(false), KeyMap.Map);
         var zoom = Box("Zoom", map, At(1, 1, -40, -40, 300, 48)).Object;
         Glyph("Minus", zoom, At(0, 0.5f, 10, 0, 24, 24), Icon.Minus);

@@ -1,26 +1,45 @@
 using System.Numerics;
 using Raylib_cs;
+using Bounds = Lowtide.Engine.Graphics.Bounds;
 using EngineMesh = Lowtide.Engine.Graphics.Mesh;
 
 namespace Lowtide.Desktop.Rendering;
 
 /// <summary>
-/// A mesh's upload to the GPU, kept in the mesh's renderer slot and made again when its data change. Skinned
-/// meshes get their bone arrays before the upload, which is when the window library decides what to send.
+/// A mesh's upload to the GPU, kept in the mesh's renderer slot and made again when its data change: whole, or
+/// for a large one in pieces each with its own box (see <see cref="MeshParts"/>). Skinned meshes get their bone
+/// arrays before the upload, which is when the window library decides what to send.
 /// </summary>
 sealed unsafe class GpuMesh
 {
-    Mesh mesh;
+    readonly Mesh[] parts;
 
     public GpuMesh(EngineMesh source)
     {
         Version = source.Version;
-        mesh = Build(source);
+        if (MeshParts.WorthSplitting(source))
+        {
+            var pieces = MeshParts.Split(source);
+            parts = [.. pieces.Select(p => Build(source, p.Vertices, p.Indices))];
+            PartBounds = [.. pieces.Select(p => p.Bounds)];
+        }
+        else
+        {
+            parts = [Build(source, null, source.Indices)];
+            PartBounds = [source.Bounds];
+        }
     }
 
     public int Version { get; }
-    public ref Mesh Mesh => ref mesh;
-    public bool Skinned => mesh.BoneIds != null;
+
+    public int PartCount => parts.Length;
+
+    /// <summary>Each piece's box in the mesh's own space.</summary>
+    public Bounds[] PartBounds { get; }
+
+    public bool Skinned => parts[0].BoneIds != null;
+
+    public ref Mesh Part(int i) => ref parts[i];
 
     /// <summary>The frame it was last drawn in, by the count of <see cref="GpuMeshes"/>.</summary>
     public long LastUsed { get; set; }
@@ -28,17 +47,24 @@ sealed unsafe class GpuMesh
     /// <summary>Copies the current skinning matrices, bone space to object space, where the next draw sends them.</summary>
     public void SetBones(ReadOnlySpan<Matrix4x4> skin)
     {
+        ref var mesh = ref parts[0];
         var count = Math.Min(skin.Length, ShaderLibrary.MaxBones);
         for (var i = 0; i < count; i++)
             mesh.BoneMatrices[i] = RenderSpace.ToGpu(skin[i]);
         mesh.BoneCount = count;
     }
 
-    public void Release() => Raylib.UnloadMesh(mesh);
-
-    static Mesh Build(EngineMesh source)
+    public void Release()
     {
-        var m = new Mesh(source.Positions.Length, source.TriangleCount);
+        foreach (var part in parts)
+            Raylib.UnloadMesh(part);
+    }
+
+    /// <summary>An upload of the given vertices (all when none are named) and triangles over them.</summary>
+    static Mesh Build(EngineMesh source, int[]? vertices, ushort[] indices)
+    {
+        var count = vertices?.Length ?? source.Positions.Length;
+        var m = new Mesh(count, indices.Length / 3);
         m.AllocVertices();
         m.AllocNormals();
         m.AllocColors();
@@ -46,30 +72,33 @@ sealed unsafe class GpuMesh
         var positions = m.VerticesAs<Vector3>();
         var normals = m.NormalsAs<Vector3>();
         var colours = m.ColorsAs<Color>();
-        for (var i = 0; i < source.Positions.Length; i++)
+        for (var i = 0; i < count; i++)
         {
-            positions[i] = source.Positions[i];
-            normals[i] = source.Normals[i];
-            var c = source.Colours[i];
-            colours[i] = c.ToRaylib();
+            var v = vertices?[i] ?? i;
+            positions[i] = source.Positions[v];
+            normals[i] = source.Normals[v];
+            colours[i] = source.Colours[v].ToRaylib();
         }
 
-        source.Indices.CopyTo(m.IndicesAs<ushort>());
+        indices.CopyTo(m.IndicesAs<ushort>());
         if (source.Uvs is { } uvs)
         {
             m.AllocTexCoords();
-            uvs.CopyTo(m.TexCoordsAs<Vector2>());
+            var texCoords = m.TexCoordsAs<Vector2>();
+            for (var i = 0; i < count; i++)
+                texCoords[i] = uvs[vertices?[i] ?? i];
         }
 
         if (source is { BoneIndices: { } bones, BoneWeights: { } weights })
         {
-            var influences = source.Positions.Length * 4;
+            var influences = count * 4;
             m.BoneIds = (byte*)Raylib.MemAlloc((uint)influences);
             m.BoneWeights = (float*)Raylib.MemAlloc((uint)(influences * sizeof(float)));
             m.BoneMatrices = (Matrix4x4*)Raylib.MemAlloc((uint)(ShaderLibrary.MaxBones * sizeof(Matrix4x4)));
             m.BoneCount = ShaderLibrary.MaxBones;
             for (var i = 0; i < ShaderLibrary.MaxBones; i++)
                 m.BoneMatrices[i] = Matrix4x4.Identity;
+            // Skinned meshes are never cut, so their vertices are all there in order.
             bones.AsSpan(0, influences).CopyTo(new Span<byte>(m.BoneIds, influences));
             weights.AsSpan(0, influences).CopyTo(new Span<float>(m.BoneWeights, influences));
         }

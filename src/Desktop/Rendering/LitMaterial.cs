@@ -7,7 +7,7 @@ using RaylibMaterial = Raylib_cs.Material;
 namespace Lowtide.Desktop.Rendering;
 
 /// <summary>
-/// One lit shader (rigid or skinned) with its uniform locations: the frame's light and air are set once per camera,
+/// One variant of the lit shader with its uniform locations: the frame's light and air are set once per camera,
 /// a surface's own values and lamps before each draw, and lamps only when they differ from the last draw's.
 /// </summary>
 sealed unsafe class LitMaterial
@@ -17,9 +17,10 @@ sealed unsafe class LitMaterial
 
     readonly Shader shader;
     readonly int reflective, skyTop, skyHorizon;
-    readonly int tint, emission, gloss, unlit, useTexture, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
+    readonly int tint, emission, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange;
-    readonly int lightViewProj, shadowOn, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
+    readonly int lightViewProj, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
+    readonly int movingViewProj, movingTexel, movingNormalOffset;
     readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
     readonly Vector3[] lampColours = new Vector3[SceneLights.MaxPerObject];
     RaylibMaterial material;
@@ -32,15 +33,19 @@ sealed unsafe class LitMaterial
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         int L(string name) => Raylib.GetShaderLocation(shader, name);
-        (tint, emission, gloss, unlit, useTexture) = (L("tint"), L("emission"), L("gloss"), L("unlit"), L("useTexture"));
+        (tint, emission, gloss) = (L("tint"), L("emission"), L("gloss"));
         (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
         (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
-        (lightViewProj, shadowOn, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowOn"), L("shadowTexel"), L("shadowStrength"));
+        (lightViewProj, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
+        (movingViewProj, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingTexel"), L("movingNormalOffset"));
     }
 
     public ref RaylibMaterial Material => ref material;
+
+    /// <summary>The camera picture whose light and air are set; see <see cref="SetFrame"/>.</summary>
+    public long PreparedFor { get; set; } = -1;
 
     public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white)
     {
@@ -53,7 +58,6 @@ sealed unsafe class LitMaterial
         Vec3(skyTop, air.SkyTop);
         Vec3(skyHorizon, air.SkyHorizon);
         Raylib.SetShaderValue(shader, fogRange, air.FogRange, ShaderUniformDataType.Vec2);
-        Float(shadowOn, shadows is null ? 0f : 1f);
         if (shadows is not null)
         {
             Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
@@ -64,19 +68,26 @@ sealed unsafe class LitMaterial
             Float(shadowNormalOffset, shadows.TexelWorld * 2f);
         }
 
+        var moving = shadows?.MovingDepth;
+        if (shadows is not null && moving is { } m)
+        {
+            Raylib.SetShaderValueMatrix(shader, movingViewProj, RenderSpace.ToGpu(shadows.MovingViewProjection));
+            Raylib.SetShaderValue(shader, movingTexel, new Vector2(1f / m.Width), ShaderUniformDataType.Vec2);
+            Float(movingNormalOffset, shadows.MovingTexelWorld * 2f);
+        }
+
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? white;
+        material.Maps[(int)MaterialMapIndex.Normal].Texture = moving ?? white;
         lastLampCount = -1;
     }
 
-    /// <summary>A surface's own look; a texture drawn by the game or a camera replaces the white one.</summary>
+    /// <summary>A surface's own look; a texture drawn by the game or a camera is sampled by the textured variants.</summary>
     public void SetSurface(EngineMaterial surface, Texture2D? texture, Texture2D white)
     {
         Raylib.SetShaderValue(shader, tint, surface.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         Vec3(emission, surface.Emission.ToVector3());
         Float(gloss, surface.Gloss);
-        Float(unlit, surface.Shading == Shading.Unlit ? 1f : 0f);
         Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });
-        Float(useTexture, texture is null ? 0f : 1f);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? white;
     }
 
@@ -90,7 +101,8 @@ sealed unsafe class LitMaterial
         (lastLampCount, lastLampHash) = (lamps.Length, hash);
         for (var i = 0; i < lamps.Length; i++)
         {
-            lampPositions[i] = new Vector4(lamps[i].Position, lamps[i].Range);
+            // The shader wants the reach as 1 / range squared, which saves it a division for every pixel and lamp.
+            lampPositions[i] = new Vector4(lamps[i].Position, 1f / (lamps[i].Range * lamps[i].Range));
             lampColours[i] = lamps[i].Colour;
         }
 

@@ -57,6 +57,15 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
             Raylib.EndShaderMode();
     }
 
+    /// <summary>Whether any enabled effect in the list has a pass the renderer runs.</summary>
+    public bool HasPasses(IReadOnlyList<PostEffect> effects)
+    {
+        foreach (var effect in effects)
+            if (effect.Enabled && Known(effect))
+                return true;
+        return false;
+    }
+
     bool Known(PostEffect effect)
     {
         if (effect is ColourGrade or EdgeSmoothing)

@@ -4,8 +4,37 @@ using Environment = Lowtide.Engine.Scenes.Environment;
 
 namespace Lowtide.Desktop.Rendering;
 
-/// <summary>A lamp as the shader takes it: render-space position, reach and linear colour with its intensity.</summary>
-readonly record struct PointLamp(Vector3 Position, float Range, Vector3 Colour);
+/// <summary>
+/// A lamp as the shader takes it: render-space position, range and linear colour with its intensity; and how far
+/// its light still shows, which is where the shader's fall-off leaves less than a level of the picture.
+/// </summary>
+readonly record struct PointLamp(Vector3 Position, float Range, Vector3 Colour)
+{
+    /// <summary>Linear light below which a lamp adds nothing to be seen, even on a dark wall.</summary>
+    const float Faint = 0.002f;
+
+    /// <summary>The shader's fall-off with distance; see lit.fs.</summary>
+    const float Spread = 0.08f;
+
+    public float Reach { get; } = Visible(Range, Math.Max(Colour.X, Math.Max(Colour.Y, Colour.Z)));
+
+    /// <summary>The distance where the brightest channel falls to <see cref="Faint"/>, found by halving.</summary>
+    static float Visible(float range, float brightest)
+    {
+        var (lit, dark) = (0f, range);
+        for (var i = 0; i < 16; i++)
+        {
+            var d = (lit + dark) * 0.5f;
+            var fade = 1f - (d * d / (range * range));
+            if (brightest * fade * fade / (1f + (Spread * d * d)) > Faint)
+                lit = d;
+            else
+                dark = d;
+        }
+
+        return dark;
+    }
+}
 
 /// <summary>
 /// The lights of one frame, read from the scene: the sun, and the lamps from which each object takes the few
@@ -48,7 +77,7 @@ sealed class SceneLights
     }
 
     /// <summary>
-    /// The lamps that reach an object's box (render space), at most <see cref="MaxPerObject"/>, nearest first to
+    /// The lamps whose light shows on an object's box (render space), at most <see cref="MaxPerObject"/>, nearest first to
     /// the point of the box closest to the eye: for a large merged chunk of the city those are the lamps the
     /// player stands among, for a small thing the lamps beside it. Returns the count; the lamps fill the span's front.
     /// </summary>
@@ -59,7 +88,7 @@ sealed class SceneLights
         var count = 0;
         foreach (var lamp in lamps)
         {
-            if (Vector3.Distance(Vector3.Clamp(lamp.Position, box.Min, box.Max), lamp.Position) >= lamp.Range)
+            if (Vector3.Distance(Vector3.Clamp(lamp.Position, box.Min, box.Max), lamp.Position) >= lamp.Reach)
                 continue;
             var d = Vector3.Distance(lamp.Position, reference);
             var at = count;

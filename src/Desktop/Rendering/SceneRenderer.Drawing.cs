@@ -16,8 +16,20 @@ readonly record struct Visible(EngineMesh Mesh, EngineMaterial Material, Matrix4
 
 sealed partial class SceneRenderer
 {
-    /// <summary>The eye of the camera being drawn, in render space.</summary>
+    /// <summary>How far from the eye pieces have their depth drawn first; see <see cref="Prepassed"/>.</summary>
+    const float PrepassReach = 60f;
+
+    /// <summary>The eye of the camera being drawn, in render space and in engine space.</summary>
     Vector3 renderEye;
+    Vector3 cameraEye;
+
+    /// <summary>The view of the camera being drawn, in engine space.</summary>
+    Frustum frustum;
+
+    /// <summary>The light and air of the camera picture being drawn, its shadow switches, and its count.</summary>
+    FrameAir cameraAir;
+    LitFeatures cameraShadows;
+    long cameraPass;
 
     /// <summary>
     /// The opaque objects a camera sees: first their depth alone, then lit, so that each pixel is shaded once
@@ -25,10 +37,11 @@ sealed partial class SceneRenderer
     /// </summary>
     void DrawScene(Camera camera, IReadOnlyList<Renderer> renderers)
     {
-        var frustum = camera.Frustum;
+        frustum = camera.Frustum;
         var mask = camera.CullingMask;
         var eye = camera.Transform.Position;
         renderEye = RenderSpace.Point(eye);
+        cameraEye = eye;
         particles.Clear();
         transparent.Clear();
         opaque.Clear();
@@ -54,13 +67,31 @@ sealed partial class SceneRenderer
                 opaque.Add(v);
         }
 
+        timer.Mark("gather");
         Rlgl.ColorMask(false, false, false, false);
         foreach (var v in opaque)
-            if (!v.Material.DoubleSided)
-                DrawDepth(v.Mesh, v.World, v.Skin);
+            DrawDepth(v, forShadow: false);
         Rlgl.ColorMask(true, true, true, true);
+        timer.Mark("depth");
+
+        // Opaque surfaces replace what is behind them, and the depth is already there but for double-sided ones:
+        // the software renderer then neither reads the picture back to blend nor writes the depth again.
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthMask();
         foreach (var v in opaque)
             DrawLit(v);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Depth writes switched between draws: the batch is drawn first, as the switch applies to it too.</summary>
+    static void DepthWrites(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
     }
 
     /// <summary>A mesh or skinned renderer as drawn this frame; others are not meshes.</summary>
@@ -96,47 +127,99 @@ sealed partial class SceneRenderer
         if (v.Mesh.Positions.Length == 0)
             return;
         var gpu = meshes.Use(v.Mesh);
-        var material = lit;
-        if (gpu.Skinned && v.Skin is { } skin)
-        {
-            gpu.SetBones(skin);
-            material = litSkinned;
-        }
-
-        Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
-        var count = lights.Nearest(RenderSpace.Box(v.Bounds), renderEye, near);
-        material.SetLamps(near[..count]);
-        material.SetSurface(v.Material, (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture, white);
-
+        var skinned = gpu.Skinned && v.Skin is not null;
+        if (skinned)
+            gpu.SetBones(v.Skin);
+        var texture = (v.Material.Texture?.GpuHandle as CameraPicture)?.Current.Texture;
         if (v.Material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
-        Raylib.DrawMesh(gpu.Mesh, material.Material, RenderSpace.ToGpu(RenderSpace.Model(v.World)));
+        var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
+        Span<PointLamp> near = stackalloc PointLamp[SceneLights.MaxPerObject];
+        LitMaterial? surfaceSet = null;
+        for (var i = 0; i < gpu.PartCount; i++)
+        {
+            if (!InView(gpu, i, v, out var box))
+                continue;
+            var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
+            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box)));
+            if (material.PreparedFor != cameraPass)
+            {
+                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white);
+                material.PreparedFor = cameraPass;
+            }
+
+            if (material != surfaceSet)
+            {
+                material.SetSurface(v.Material, texture, white);
+                surfaceSet = material;
+            }
+
+            material.SetLamps(near[..count]);
+            var writesDepth = !Prepassed(v, box);
+            if (writesDepth)
+                DepthWrites(true);
+            Raylib.DrawMesh(gpu.Part(i), material.Material, model);
+            if (writesDepth)
+                DepthWrites(false);
+            timer.Count("lamps", count);
+            timer.Count("draws");
+            timer.Count("triangles", gpu.Part(i).TriangleCount);
+        }
+
         if (v.Material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }
 
-    /// <summary>Every opaque object whose shadow can reach the shadow map's box, depth only.</summary>
-    void DrawCasters(IReadOnlyList<Renderer> renderers)
+    /// <summary>
+    /// The shadows a piece of the picture reads: none beyond the shadows' reach, where they have faded out, and the
+    /// moving casters' only where their square lies over it.
+    /// </summary>
+    LitFeatures ShadowsFor(Bounds box)
     {
-        foreach (var r in renderers)
+        if (cameraShadows == LitFeatures.None || Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) >= ShadowMap.Reach)
+            return LitFeatures.None;
+        return shadows.UnderMoving(box) ? cameraShadows : cameraShadows & ~LitFeatures.Moving;
+    }
+
+    /// <summary>Depth alone, for the camera's first pass or for a shadow picture; of a large mesh, only the pieces the pass can use.</summary>
+    void DrawDepth(in Visible v, bool forShadow)
+    {
+        if (v.Mesh.Positions.Length == 0)
+            return;
+        var gpu = meshes.Use(v.Mesh);
+        var skinned = gpu.Skinned && v.Skin is not null;
+        if (skinned)
+            gpu.SetBones(v.Skin);
+        var model = RenderSpace.ToGpu(RenderSpace.Model(v.World));
+        for (var i = 0; i < gpu.PartCount; i++)
         {
-            if (!r.CastsShadows || !r.IsActiveAndEnabled)
+            var wanted = forShadow
+                ? gpu.PartCount == 1 || shadows.Catches(gpu.PartBounds[i].Transformed(v.World))
+                : InView(gpu, i, v, out var box) && Prepassed(v, box);
+            if (!wanted)
                 continue;
-            var bounds = r.WorldBounds;
-            if (!shadows.Catches(bounds) || AsVisible(r, bounds) is not { } v || v.Material.Transparent)
-                continue;
-            DrawDepth(v.Mesh, v.World, v.Skin);
+            Raylib.DrawMesh(gpu.Part(i), skinned ? depthSkinned : depth, model);
+            timer.Count(forShadow ? "shadow triangles" : "depth triangles", gpu.Part(i).TriangleCount);
         }
     }
 
-    void DrawDepth(EngineMesh mesh, Matrix4x4 world, Matrix4x4[]? skin)
+    /// <summary>
+    /// Whether a piece's depth is drawn before it is lit. Near pieces overlap a great deal and so gain from it; far
+    /// ones cover few pixels, and giving the software renderer their vertices twice would cost more than it saves.
+    /// </summary>
+    bool Prepassed(in Visible v, Bounds box) =>
+        !v.Material.DoubleSided && Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
+
+    /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
+    bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)
     {
-        if (mesh.Positions.Length == 0)
-            return;
-        var gpu = meshes.Use(mesh);
-        var skinned = gpu.Skinned && skin is not null;
-        if (skinned)
-            gpu.SetBones(skin);
-        Raylib.DrawMesh(gpu.Mesh, skinned ? depthSkinned : depth, RenderSpace.ToGpu(RenderSpace.Model(world)));
+        if (gpu.PartCount == 1)
+        {
+            box = v.Bounds;
+            return true;
+        }
+
+        box = gpu.PartBounds[part].Transformed(v.World);
+        return frustum.Intersects(box);
     }
 }

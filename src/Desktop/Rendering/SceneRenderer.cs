@@ -9,6 +9,9 @@ using Environment = Lowtide.Engine.Scenes.Environment;
 
 namespace Lowtide.Desktop.Rendering;
 
+/// <summary>The renderers, air and shadow switch shared by a frame's cameras.</summary>
+readonly record struct FrameScene(IReadOnlyList<Renderer> Renderers, Environment Environment, bool Shadowed);
+
 /// <summary>
 /// Draws what the runtime's scene holds, as its visibility lists give it: each enabled camera in depth order into
 /// its own picture (or its target image), then the screen's pictures over the window. It reads the scene and never
@@ -25,11 +28,12 @@ sealed partial class SceneRenderer : IDisposable
     static readonly Environment Fallback = new();
 
     readonly ShaderLibrary shaders;
-    readonly LitMaterial lit;
-    readonly LitMaterial litSkinned;
+    readonly LitShaders lit = new();
     readonly Raylib_cs.Material depth;
     readonly Raylib_cs.Material depthSkinned;
     readonly ShadowMap shadows = new();
+    readonly ShadowCasters casters = new();
+    readonly Func<Renderer, Bounds, Visible?> asVisible;
     readonly SkyPass sky;
     readonly PostChain post;
     readonly SceneLights lights = new();
@@ -42,15 +46,18 @@ sealed partial class SceneRenderer : IDisposable
     readonly ParticlePass sprites;
     readonly List<Camera> gone = [];
     readonly Texture2D white;
+    readonly PassTimer timer = new();
 
     /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
     PhysicsWorld? physics;
 
+    /// <summary>What this frame's cameras draw, and the camera drawn straight into the window, if any.</summary>
+    FrameScene frame = new([], Fallback, false);
+    Camera? direct;
+
     public SceneRenderer(Log log)
     {
         shaders = new ShaderLibrary();
-        lit = new LitMaterial(shaders.Lit);
-        litSkinned = new LitMaterial(shaders.LitSkinned);
         depth = Raylib.LoadMaterialDefault();
         depth.Shader = shaders.Depth;
         depthSkinned = Raylib.LoadMaterialDefault();
@@ -58,10 +65,21 @@ sealed partial class SceneRenderer : IDisposable
         sky = new SkyPass(shaders);
         post = new PostChain(shaders, log);
         sprites = new ParticlePass(shaders);
+        asVisible = AsVisible;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     public ShaderLibrary Shaders => shaders;
+
+    /// <summary>Times each pass for the developer (slowing the frame as it does); see <see cref="PassTimes"/>.</summary>
+    public bool TimePasses
+    {
+        get => timer.Enabled;
+        set => timer.Enabled = value;
+    }
+
+    /// <summary>The median time of each pass over the last frames, and this frame's counts, when timed.</summary>
+    public string PassTimes => timer.ToString();
 
     /// <summary>Whether the sun casts its shadow map; the game's shadow setting switches it.</summary>
     public bool ShadowsEnabled { get; set; } = true;
@@ -69,6 +87,7 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Draws every enabled camera's picture: those with a target image first, so that the screen's can show them.</summary>
     public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
     {
+        timer.Start();
         meshes.NextFrame();
         physics = runtime.Physics;
 
@@ -85,17 +104,27 @@ sealed partial class SceneRenderer : IDisposable
         var shadowed = ShadowsEnabled && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
         if (shadowed)
             DrawShadows(principal!, runtime.Visibility.Renderers);
+        timer.Mark("shadows");
 
+        frame = new FrameScene(runtime.Visibility.Renderers, environment, shadowed);
+        direct = principal is not null && pictureWidth == runtime.Screen.Width && pictureHeight == runtime.Screen.Height
+            && !post.HasPasses(principal.Effects) ? principal : null;
         foreach (var camera in order)
         {
+            if (camera == direct)
+                continue;
             var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
-            DrawCamera(camera, picture, runtime.Visibility.Renderers, environment, shadowed);
+            Raylib.BeginTextureMode(picture.Current);
+            DrawCamera(camera, picture.Width, picture.Height);
+            Raylib.EndTextureMode();
+            timer.Mark("transparent");
             picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
+            timer.Mark("post");
         }
 
         gone.Clear();
         foreach (var c in pictures.Keys)
-            if (c.Target is not null || !order.Contains(c))
+            if (c.Target is not null || c == direct || !order.Contains(c))
                 gone.Add(c);
         foreach (var c in gone)
         {
@@ -104,12 +133,27 @@ sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>Lays the screen cameras' pictures over the window, scaled to fill it, in depth order.</summary>
+    /// <summary>
+    /// Lays the screen cameras' pictures over the window, scaled to fill it, in depth order. The first screen camera,
+    /// when its picture has the window's size and no passes, is drawn straight into the window here instead, which
+    /// saves the software renderer copying every pixel once more.
+    /// </summary>
     public void Present(int windowWidth, int windowHeight)
     {
         foreach (var camera in order)
-            if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
+        {
+            if (camera == direct)
+            {
+                DrawCamera(camera, windowWidth, windowHeight);
+                timer.Mark("transparent");
+            }
+            else if (camera.Target is null && pictures.TryGetValue(camera, out var picture))
+            {
                 post.Present(picture, picture.Final, windowWidth, windowHeight);
+            }
+        }
+
+        timer.Mark("present");
     }
 
     CameraPicture ScreenPicture(Camera camera, int width, int height)
@@ -130,27 +174,29 @@ sealed partial class SceneRenderer : IDisposable
         return made;
     }
 
-    void DrawCamera(Camera camera, CameraPicture picture, IReadOnlyList<Renderer> renderers, Environment environment, bool shadowed)
+    /// <summary>Draws a camera's picture into the framebuffer being drawn, which has the given size.</summary>
+    void DrawCamera(Camera camera, int width, int height)
     {
+        var (renderers, environment, shadowed) = frame;
         var view = RenderSpace.View(camera.View);
-        var aspect = (float)picture.Width / picture.Height;
+        var aspect = (float)width / height;
         var projection = camera.Orthographic
             ? RenderSpace.Orthographic(-camera.OrthographicSize * aspect, camera.OrthographicSize * aspect, -camera.OrthographicSize, camera.OrthographicSize, camera.NearClip, camera.FarClip)
             : RenderSpace.Perspective(camera.FieldOfView * Mathx.Deg2Rad, aspect, camera.NearClip, camera.FarClip);
 
-        Raylib.BeginTextureMode(picture.Current);
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
         var air = Air(camera, environment);
-        lit.SetFrame(air, shadowed ? shadows : null, white);
-        litSkinned.SetFrame(air, shadowed ? shadows : null, white);
+        cameraAir = air;
+        cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
+        cameraPass++;
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
-            sky.Draw(view, projection, picture.Width, picture.Height, environment, lights);
+            sky.Draw(view, projection, width, height, environment, lights);
+        timer.Mark("opaque");
         DrawTransparent(camera, air);
         RenderSpace.End3D();
-        Raylib.EndTextureMode();
     }
 
     FrameAir Air(Camera camera, Environment environment)
@@ -170,12 +216,31 @@ sealed partial class SceneRenderer : IDisposable
             environment.SkyHorizon.ToVector3());
     }
 
+    /// <summary>The kept depth of the still casters is drawn again only when it is out of date; the moving ones go over a copy.</summary>
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
     {
-        shadows.Fit(camera, lights.Sun!.Transform.Forward);
-        shadows.Begin();
-        DrawCasters(renderers);
+        var refit = shadows.Fit(camera.Transform.Position, lights.Sun!.Transform.Forward);
+        var changed = casters.Sort(renderers, shadows, asVisible);
+        if (refit || changed)
+        {
+            shadows.BeginStill();
+            foreach (var v in casters.Still)
+                DrawDepth(v, forShadow: true);
+            shadows.End();
+            timer.Count("still casters", casters.Still.Count);
+        }
+
+        if (casters.Moving.Count == 0)
+        {
+            shadows.NoneMoving();
+            return;
+        }
+
+        shadows.BeginMoving(casters.Moving);
+        foreach (var v in casters.Moving)
+            DrawDepth(v, forShadow: true);
         shadows.End();
+        timer.Count("moving casters", casters.Moving.Count);
     }
 
     public void Dispose()
@@ -185,5 +250,6 @@ sealed partial class SceneRenderer : IDisposable
         shadows.Dispose();
         meshes.Dispose();
         shaders.Dispose();
+        lit.Dispose();
     }
 }

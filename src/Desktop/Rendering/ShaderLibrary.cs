@@ -11,22 +11,20 @@ sealed class ShaderLibrary : IDisposable
 
     public ShaderLibrary()
     {
-        Lit = Load("lit.vs", "lit.fs");
-        LitSkinned = Load("lit.vs", "lit.fs", "SKINNED");
         Depth = Load("depth.vs", "depth.fs");
         DepthSkinned = Load("depth.vs", "depth.fs", "SKINNED");
         Sky = Load("sky.vs", "sky.fs");
+        StarrySky = Load("sky.vs", "sky.fs", "STARS");
         Grade = Load(null, "grade.fs");
         Smooth = Load(null, "smooth.fs");
         Ui = Load("ui.vs", "ui.fs");
         Particle = Load("particle.vs", "particle.fs");
     }
 
-    public Shader Lit { get; }
-    public Shader LitSkinned { get; }
     public Shader Depth { get; }
     public Shader DepthSkinned { get; }
     public Shader Sky { get; }
+    public Shader StarrySky { get; }
     public Shader Grade { get; }
     public Shader Smooth { get; }
     public Shader Ui { get; }
@@ -34,29 +32,32 @@ sealed class ShaderLibrary : IDisposable
 
     public void Dispose()
     {
-        foreach (var s in new[] { Lit, LitSkinned, Depth, DepthSkinned, Sky, Grade, Smooth, Ui, Particle })
+        foreach (var s in new[] { Depth, DepthSkinned, Sky, StarrySky, Grade, Smooth, Ui, Particle })
             Raylib.UnloadShader(s);
     }
 
-    static Shader Load(string? vertex, string fragment, string? variant = null)
+    static Shader Load(string? vertex, string fragment, params string[] variant) =>
+        TryLoad(vertex, fragment, variant)
+        ?? throw new InvalidOperationException($"The shader {vertex ?? "(default)"} + {fragment} {string.Join(' ', variant)} did not compile.");
+
+    /// <summary>A shader with its variant's switches, or none when the driver will not compile it.</summary>
+    public static Shader? TryLoad(string? vertex, string fragment, params string[] variant)
     {
         var vs = vertex is null ? null : Source(vertex, variant);
         var fs = Source(fragment, variant);
         var shader = Raylib.LoadShaderFromMemory(vs, fs);
-        if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The shader {vertex ?? "(default)"} + {fragment} {variant} did not compile.");
-        return shader;
+        return Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault() ? shader : null;
     }
 
     /// <summary>
     /// A source with its variant's switches placed after the version line, and each line <c>#include "name"</c>
     /// replaced by that source, as GLSL has no includes of its own.
     /// </summary>
-    static string Source(string name, string? variant)
+    static string Source(string name, string[] variant)
     {
         var text = string.Join('\n', Read(name).Split('\n').Select(line =>
             line.StartsWith("#include \"", StringComparison.Ordinal) ? Read(line.Split('"')[1]) : line));
-        var defines = $"#define MAX_BONES {MaxBones}\n" + (variant is null ? "" : $"#define {variant}\n");
+        var defines = $"#define MAX_BONES {MaxBones}\n" + string.Concat(variant.Select(v => $"#define {v}\n"));
         var end = text.IndexOf('\n') + 1;
         return text[..end] + defines + text[end..];
     }

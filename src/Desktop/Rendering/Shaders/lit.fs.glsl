@@ -1,20 +1,29 @@
 #version 330
+#ifdef GATHER
+#extension GL_ARB_texture_gather : require
+#endif
 #define MAX_POINTS 8
+
+// Switches are compiled in rather than tested, as the software renderer runs both sides of every branch:
+// TEXTURED, UNLIT, REFLECTIVE (water and glass), GLOSSY (a highlight from the sun), SHADOWS (the sun's), MOVING
+// (the moving casters' too).
 
 in vec3 fragPosition;
 in vec3 fragNormal;
 in vec4 fragColor;
+#ifdef TEXTURED
 in vec2 fragTexCoord;
+#endif
+#ifdef SHADOWS
 in vec4 fragShadowPos;
+#endif
 
 uniform vec4 tint;
 uniform vec3 emission;
 uniform float gloss;
-uniform float unlit;
 uniform float reflective;    // how much of the sky a surface mirrors at grazing angles: water and glass
 uniform vec3 skyTop;
 uniform vec3 skyHorizon;
-uniform float useTexture;
 uniform sampler2D texture0;
 
 uniform vec3 viewPos;
@@ -24,18 +33,22 @@ uniform vec3 ambientSky;
 uniform vec3 ambientGround;
 
 uniform int pointCount;
-uniform vec4 pointPositionRange[MAX_POINTS];
+uniform vec4 pointPositionRange[MAX_POINTS];   // position, and 1 / range squared
 uniform vec3 pointColour[MAX_POINTS];
 
 uniform vec3 fogColour;
 uniform vec2 fogRange;       // start, end; a start beyond the far plane means no fog
 
 uniform sampler2D texture1;     // the sun's shadow map
-uniform float shadowOn;
 uniform vec2 shadowTexel;
 uniform float shadowStrength;
 uniform float shadowBias;      // depth units per metre
 uniform float shadowDistance;  // shadows fade out towards this distance from the eye
+
+uniform sampler2D texture2;     // the moving casters' own shadow picture, fitted round them
+uniform mat4 movingViewProj;
+uniform vec2 movingTexel;
+uniform float movingNormalOffset;
 
 out vec4 finalColor;
 
@@ -43,40 +56,9 @@ out vec4 finalColor;
 vec3 toLinear(vec3 c) { return c * c; }
 vec3 toDisplay(vec3 c) { return sqrt(c); }
 
-float shadowDepth(vec2 uv) { return texture(texture1, uv).r; }
-
-// A 3x3 texel filter with bilinear weights at its rim, read from a 4x4 block: the edge of a shadow slides smoothly
-// from texel to texel instead of stepping.
-float sunVisibility(vec3 ndc, float bias)
-{
-    vec2 uv = ndc.xy * 0.5 + 0.5;
-    float depth = ndc.z * 0.5 + 0.5;
-    if (uv.x <= 0.0 || uv.y <= 0.0 || uv.x >= 1.0 || uv.y >= 1.0 || depth >= 1.0)
-        return 1.0;
-    vec2 grid = uv / shadowTexel - 0.5;
-    vec2 base = floor(grid);
-    vec2 f = grid - base;
-    // The four corners of the block first: where they agree the pixel is wholly lit or wholly in shadow.
-    float corners = (depth - bias > shadowDepth((base + vec2(-0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(2.5, -0.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(-0.5, 2.5)) * shadowTexel) ? 0.0 : 1.0)
-                  + (depth - bias > shadowDepth((base + vec2(2.5)) * shadowTexel) ? 0.0 : 1.0);
-    if (corners == 0.0 || corners == 4.0)
-        return corners * 0.25;
-    float rows[4];
-    for (int y = 0; y < 4; y++)
-    {
-        float r[4];
-        for (int x = 0; x < 4; x++)
-        {
-            vec2 at = (base + vec2(x - 1, y - 1) + 0.5) * shadowTexel;
-            r[x] = depth - bias > shadowDepth(at) ? 0.0 : 1.0;
-        }
-        rows[y] = mix(r[0], r[1], f.x) + r[1] + r[2] + mix(r[2], r[3], f.x);
-    }
-    float sum = mix(rows[0], rows[1], f.y) + rows[1] + rows[2] + mix(rows[2], rows[3], f.y);
-    return sum / 9.0;
-}
+#ifdef SHADOWS
+#include "shadow"
+#endif
 
 vec3 shoulder(vec3 c)
 {
@@ -88,16 +70,15 @@ vec3 shoulder(vec3 c)
 void main()
 {
     vec4 base = fragColor * tint;
-    if (useTexture > 0.5)
-        base *= texture(texture0, fragTexCoord);
+#ifdef TEXTURED
+    base *= texture(texture0, fragTexCoord);
+#endif
     vec3 albedo = toLinear(base.rgb);
-    vec3 colour;
+    vec3 colour = vec3(0.0);
 
-    if (unlit > 0.5)
-    {
-        colour = albedo + toLinear(emission);
-    }
-    else
+#ifdef UNLIT
+    colour = albedo + toLinear(emission);
+#else
     {
         vec3 n = normalize(fragNormal);
         vec3 toEye = normalize(viewPos - fragPosition);
@@ -109,43 +90,45 @@ void main()
         if (sunFacing > 0.0)
         {
             float visible = 1.0;
-            if (shadowOn > 0.5)
+#ifdef SHADOWS
             {
                 float eyeDistance = length(viewPos - fragPosition);
                 float reach = 1.0 - smoothstep(shadowDistance * 0.8, shadowDistance, eyeDistance);
                 // Faces turned away from the sun see their own depth change fast across the filter: a slope-scaled bias.
                 float slope = min(sqrt(1.0 - sunFacing * sunFacing) / sunFacing, 4.0);
                 float bias = (0.05 + 0.06 * slope) * shadowBias;
-                visible = mix(1.0, sunVisibility(fragShadowPos.xyz / fragShadowPos.w, bias), shadowStrength * reach);
+                float sun = sunVisibility(texture1, shadowTexel, fragShadowPos.xyz / fragShadowPos.w, bias);
+#ifdef MOVING
+                vec4 moving = movingViewProj * vec4(fragPosition + n * movingNormalOffset, 1.0);
+                sun = min(sun, sunVisibilityFine(texture2, movingTexel, moving.xyz / moving.w, bias));
+#endif
+                visible = mix(1.0, sun, shadowStrength * reach);
             }
+#endif
             light += sunColour * sunFacing * visible;
-            if (gloss > 0.0)
+#ifdef GLOSSY
             {
                 vec3 halfway = normalize(sunDirection + toEye);
                 float spec = pow(max(dot(n, halfway), 0.0), 8.0 + gloss * 120.0) * gloss;
                 colour += sunColour * spec * visible;
             }
+#endif
         }
 
         for (int i = 0; i < pointCount; i++)
         {
             vec3 offset = pointPositionRange[i].xyz - fragPosition;
-            float range = pointPositionRange[i].w;
             float d2 = dot(offset, offset);
-            // Most of a picture lies out of reach of most lamps; whole blocks of pixels skip the work.
-            if (d2 < range * range)
-            {
-                float fade = 1.0 - d2 / (range * range);
-                fade *= fade;
-                // A wrapped term so that a lamp lights the street below it softly, not as a hard disc.
-                float facing = clamp(dot(n, offset * inversesqrt(max(d2, 1e-4))) * 0.7 + 0.3, 0.0, 1.0);
-                light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
-            }
+            float fade = max(1.0 - d2 * pointPositionRange[i].w, 0.0);
+            fade *= fade;
+            // A wrapped term so that a lamp lights the street below it softly, not as a hard disc.
+            float facing = clamp(dot(n, offset * inversesqrt(max(d2, 1e-4))) * 0.7 + 0.3, 0.0, 1.0);
+            light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
         }
 
         colour += albedo * light + toLinear(emission);
 
-        if (reflective > 0.0)
+#ifdef REFLECTIVE
         {
             // The sky seen in the surface, strongest where the eye grazes it.
             vec3 mirrored = reflect(-toEye, n);
@@ -154,7 +137,9 @@ void main()
             float fresnel = 0.04 + 0.96 * grazing * grazing * grazing * grazing * grazing;
             colour = mix(colour, sky, fresnel * reflective);
         }
+#endif
     }
+#endif
 
     float distance = length(viewPos - fragPosition);
     float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);

@@ -18,8 +18,12 @@ uniform float shadowNormalOffset;
 out vec3 fragPosition;
 out vec3 fragNormal;
 out vec4 fragColor;
+#ifdef TEXTURED
 out vec2 fragTexCoord;
+#endif
+#ifdef SHADOWS
 out vec4 fragShadowPos;
+#endif
 // The depth pass and this one must land on the same depths for the lit pass to pass its equal test.
 invariant gl_Position;
 
@@ -36,7 +40,11 @@ void main()
     fragPosition = world.xyz;
     fragNormal = normalize(mat3(matNormal) * normal);
     fragColor = vertexColor;
+#ifdef TEXTURED
     fragTexCoord = vertexTexCoord;
+#endif
+#ifdef SHADOWS
     fragShadowPos = lightViewProj * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
+#endif
     gl_Position = mvp * position;
 }

@@ -33,7 +33,9 @@ void main()
     float towardsSun = max(dot(dir, sunDirection), 0.0);
     colour += sunColour * (pow(towardsSun, 900.0) * 3.0 + pow(towardsSun, 10.0) * 0.22);
 
-    if (starsVisibility > 0.0 && h > 0.0)
+#ifdef STARS
+    // Compiled in only for a sky with stars: the software renderer would run this for every pixel of a day sky too.
+    if (h > 0.0)
     {
         // Stars turn with the night about their pole: cells on a sphere, a few of which hold a point.
         vec3 up = normalize(starsPole);
@@ -45,6 +47,7 @@ void main()
         float point = smoothstep(0.0045, 0.0, length(turned - centre)) * star;
         colour += vec3(point * starsVisibility * smoothstep(0.0, 0.15, h));
     }
+#endif
 
     finalColor = vec4(colour, 1.0);
 }

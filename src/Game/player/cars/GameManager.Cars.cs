@@ -9,9 +9,6 @@ public sealed partial class GameManager
     /// <summary>The door trigger of the car entered last; its parent is the car. It is never cleared.</summary>
     public SceneObject? currentCar;
 
-    /// <summary>The player sits in a car.</summary>
-    public bool inCar;
-
     public CarScript? CurrentCarScript => currentCar?.GetInParent<CarScript>();
 
     CarDragStops? CurrentCarStops => currentCar?.Transform.Parent?.Object.Get<CarDragStops>();

@@ -16,6 +16,9 @@ public sealed class GUIManager : Component
     /// <summary>Draws the picture as a disc inscribed in the rectangle rather than the rectangle itself.</summary>
     public bool round;
 
+    /// <summary>When given, the picture fills this element's rectangle instead, and shows only while the element does.</summary>
+    public UiRect? frame;
+
     /// <summary>The rectangle the minimap takes on a screen of that size, origin at the top left.</summary>
     public PixelRect RectFor(float width, float height) =>
         new(rectOffset.X * width, rectOffset.Y * height, rectOffset.Z * width, rectOffset.W * height);
@@ -25,7 +28,9 @@ public sealed class GUIManager : Component
         if (MiniMapTexture is null)
             return;
         var screen = Runtime.Screen;
-        var rect = RectFor(screen.Width, screen.Height);
+        if (frame is { Object.ActiveInHierarchy: false })
+            return;
+        var rect = frame?.Rect ?? RectFor(screen.Width, screen.Height);
         var clip = new PixelRect(0, 0, screen.Width, screen.Height);
         var radius = round ? Math.Min(rect.Width, rect.Height) / 2f : 0f;
         if (round)

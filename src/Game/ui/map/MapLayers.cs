@@ -8,9 +8,9 @@ public static class MapLayers
     public const string RadarName = "Radar";
     public const string InvisibleName = "Invisible";
     public const string WorldMapName = "WorldMap";
-    const int RadarDefault = 8;
-    const int InvisibleDefault = 9;
-    const int WorldMapDefault = 10;
+    const int RadarDefault = 9;
+    const int InvisibleDefault = 10;
+    const int WorldMapDefault = 11;
 
     /// <summary>Seen by the minimap camera only.</summary>
     public static int Radar => Ensure(RadarName, RadarDefault);

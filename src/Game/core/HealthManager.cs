@@ -1,8 +1,8 @@
 using Lowtide.Engine.Scenes;
 
-namespace Lowtide.Game.Player;
+namespace Lowtide.Game.Core;
 
-/// <summary>A car's health; the car itself decides what hits do to it.</summary>
+/// <summary>The health of an NPC or a car, which its own component lowers at each hit.</summary>
 public sealed class HealthManager : Component
 {
     public int maxHealth = 100;

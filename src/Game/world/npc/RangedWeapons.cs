@@ -1,0 +1,110 @@
+using System.Numerics;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Timing;
+using Torvanix;
+
+namespace Lowtide.Game.World;
+
+/// <summary>The guns an NPC owns, and the bursts of shots it fires from its muzzle point.</summary>
+public sealed class RangedWeapons : Component
+{
+    public const string FireRoutine = "FireW";
+    public const string PlayerTag = "Player";
+    public const string PlayerCarTag = "PlayerCar";
+    const float ShotRadius = 0.2f;
+    const float ShotReach = 500f;
+    const float BurstPauseSeconds = 1.5f;
+    const float ProjectileSpeed = 20f;
+
+    public required EnemyAI_Alternate eai;
+    public readonly List<WeaponScript> AvailableRangedWeapons = [];
+    public WeaponScript? Current_Equipped_Weapon;
+    public SceneObject? RayCast_Pos;
+    public List<string> enemyTags = [PlayerTag, PlayerCarTag];
+    public LayerMask hitLayers = LayerMask.Everything;
+    public bool isFiring;
+    public RaycastHit hit;
+
+    /// <summary>Takes every owned gun in hand in turn: the last one stays current, and each sets the reach.</summary>
+    public void EquipRangedWeapon()
+    {
+        eai.Current_Attack_Type = EnemyAI_Alternate.ATTACK_TYPE.RangedWeapon;
+        foreach (var gun in AvailableRangedWeapons)
+        {
+            if (!gun.hasWeapon)
+                continue;
+            Current_Equipped_Weapon = gun;
+            gun.Object.SetActive(true);
+            if (eai.nma is { } agent)
+                agent.StoppingDistance = gun.Weapon_Attack_Range;
+        }
+    }
+
+    public void FireTrigger() => eai.animator?.SetTrigger("Fire");
+
+    /// <summary>The shot animation starts the burst afresh.</summary>
+    public void FireAnimCall()
+    {
+        StopRoutine(FireRoutine);
+        StartRoutine(FireRoutine, FireW());
+    }
+
+    public void Instantiate_Projectile()
+    {
+        if (Current_Equipped_Weapon?.projectile_prefab is not { } template || RayCast_Pos is not { } muzzle)
+            return;
+        var copy = Runtime.Instantiate(template, muzzle.Transform.Position, muzzle.Transform.Rotation);
+        if (copy.Get<Rigidbody>() is { } body)
+            body.Velocity = muzzle.Transform.Forward * ProjectileSpeed;
+    }
+
+    IEnumerable<Wait> FireW()
+    {
+        while (Current_Equipped_Weapon is { } gun && RayCast_Pos is { } muzzle)
+        {
+            isFiring = true;
+            if (Runtime.Physics.SphereCast(muzzle.Transform.Position, ShotRadius, muzzle.Transform.Forward, out hit, ShotReach, hitLayers)
+                && enemyTags.Contains(hit.Collider.Object.Tag))
+                Land(gun, hit);
+
+            if (gun.remainingBurst <= 0)
+            {
+                yield return Wait.Seconds(BurstPauseSeconds);
+                isFiring = false;
+                gun.remainingBurst = gun.attack_Per_Busts;
+                eai.inAttack = false;
+                yield break;
+            }
+
+            // Behind cover the gun keeps casting without a sound, and the burst never ends.
+            yield return Wait.Seconds(gun.fireRate);
+        }
+    }
+
+    static void Land(WeaponScript gun, RaycastHit shot)
+    {
+        var target = shot.Collider.Object;
+        if (target.CompareTag(PlayerTag))
+            target.Get<vThirdPersonMotor>()?.CustomDamage(gun.damage);
+        else if (target.CompareTag(PlayerCarTag) && gun.HitParticle is { } sparks)
+        {
+            sparks.Transform.SetPositionAndRotation(shot.Point, UpTo(shot.Normal));
+            sparks.Play();
+        }
+
+        gun.remainingBurst = Math.Max(0, gun.remainingBurst - 1);
+        gun.Fire();
+    }
+
+    /// <summary>The turn that takes the up direction onto a surface normal.</summary>
+    static Quaternion UpTo(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        var axis = Vector3.Cross(Vector3.UnitY, n);
+        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, n), -1f, 1f);
+        if (axis.LengthSquared() < 1e-8f)
+            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+}

@@ -104,4 +104,47 @@ public sealed class CarDamageTests
 
         Assert.Equal(after, streets.Population.currentTrafficCars);
     }
+
+    [Theory]
+    [InlineData(false, 1f, true)]
+    [InlineData(false, 2f, false)]
+    [InlineData(true, 0f, false)]
+    public void The_horn_calls_a_passenger_over_only_from_the_player_s_car_standing_nearly_still(bool traffic, float speed, bool calls)
+    {
+        var streets = Streets.Start();
+        var car = streets.Car(Far);
+        car.detectionRange_Horn = new Engine.Scenes.SceneObject("HornZone", car.Object);
+        car.detectionRange_Horn.SetActive(false);
+        car.rg.IsKinematic = false;
+        car.rg.Velocity = new Vector3(0f, 0f, speed);
+        car.isAI = traffic;
+        streets.Hub.currentCar = car.carDoor;
+
+        streets.Hub.CarHorn();
+
+        Assert.Equal(calls, car.detectionRange_Horn.ActiveSelf);
+        streets.Play.Seconds(0.6f);
+        Assert.False(car.detectionRange_Horn.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_car_hitting_a_loose_prop_knocks_it_free_and_it_is_cleared_away_later()
+    {
+        var streets = Streets.Start();
+        var car = streets.Car(Far);
+        car.rg.IsKinematic = false;
+        var prop = new Engine.Scenes.SceneObject("Bin") { Tag = "InteractiveObject" };
+        prop.Transform.Position = Far;
+        var body = prop.Add(new Engine.Physics.Rigidbody { IsKinematic = true, UseGravity = false });
+        var box = prop.Add(new Engine.Physics.BoxCollider { IsTrigger = true, Size = new(0.6f, 1f, 0.6f) });
+        streets.Play.Runtime.Spawn(prop);
+
+        streets.Play.Steps(3);
+        Assert.False(body.IsKinematic);
+        Assert.False(box.IsTrigger);
+        Assert.Equal(CarScript.TrafficLayer, prop.Layer);
+
+        streets.Play.Seconds(8.1f);
+        Assert.True(prop.IsDestroyed);
+    }
 }

@@ -26,6 +26,11 @@ sealed class Streets
             hub.gl = scheduler;
             population = s.Create("World").Add(new WorldManager { gm = hub, gl = scheduler, maxTrafficCars = 4, maxPedestrians = 4, MaxPoliceNPCSpawn = 2 });
             hub.wm = population;
+            var doorUi = new SceneObject("DoorButton", hub.uicontroller!.InGameUI);
+            doorUi.Add(new Engine.Ui.Button());
+            doorUi.Add(new CarDoorButton { gm = hub });
+            doorUi.SetActive(false);
+            hub.uicontroller.EnterCarDoor_UI = doorUi;
         });
         return new Streets { Play = play, Population = population!, Scheduler = scheduler! };
     }
@@ -58,11 +63,19 @@ sealed class Streets
             wheelRL = Wheel("RL", -0.8f, -1.3f),
             wheelRR = Wheel("RR", 0.8f, -1.3f),
         });
+        car.tavel = root.Add(new CarController { Body = body, Enabled = false });
+        root.Add(new CarDragStops { tavel = car.tavel });
+        var door = car.carDoor!;
+        door.Transform.LocalPosition = new(-1.4f, 0f, 0f);
+        door.Add(new BoxCollider { IsTrigger = true, Size = new(1f, 2f, 1.5f) });
+        door.Add(new EnterCar { PlayerVehicleRoot = car, gm = Hub, isAvailable = true });
         Play.Runtime.Spawn(root);
         if (Hub.car_Cam!.GetAllInChildren<ImpactCameraShake>(includeInactive: true).Count == 0)
             Hub.car_Cam.Transform.GetChild(0).Object.Add(new ImpactCameraShake { Enabled = false });
         return car;
     }
+
+    public CarDoorButton DoorButton => Hub.uicontroller!.EnterCarDoor_UI!.Get<CarDoorButton>()!;
 
     static SceneObject Hidden(SceneObject parent, string name)
     {

@@ -5,6 +5,8 @@ namespace Lowtide.Game.World;
 /// <summary>How a walker is set going, stopped, turned back and put away.</summary>
 public sealed partial class OptimizedPedestrians
 {
+    const float SeatedRadius = 0.1f;
+
     /// <summary>Set going at a spawn: an officer placed while the player is wanted chases with his brain at once.</summary>
     public void EnablePedestrianVision()
     {
@@ -19,8 +21,21 @@ public sealed partial class OptimizedPedestrians
         Enabled = true;
         SetAnimator(true);
         Object.SetActive(true);
-        Walk();
+        if (isProstitute)
+            StopYourself();
+        else
+            Walk();
     }
+
+    /// <summary>A passenger stepping into the car: her body shrinks so the car does not shove her.</summary>
+    public void SittingInACar()
+    {
+        Walk();
+        if (_capsuleCollider is not null)
+            _capsuleCollider.Radius = SeatedRadius;
+    }
+
+    public void ThroughtEAI() => sensor?.SitThroughtAFunction();
 
     public void StopYourself()
     {

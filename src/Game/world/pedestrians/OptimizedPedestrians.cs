@@ -27,6 +27,12 @@ public sealed partial class OptimizedPedestrians : Component, IUpdateable
     public float walkSpeed = 1.2f;
     public bool isSM_Specific;
 
+    /// <summary>A passenger waiting for a ride, who boards instead of walking on.</summary>
+    public bool isProstitute;
+    public DetectingObstacles? sensor;
+    public bool isSomeOneWantsMeToSitIn;
+    public bool _b_IsmyjumpingIsComplete = true;
+
     public GameLogic? gl;
     public WorldManager? wm;
     public SceneObject? currentNode, PreviousNode, ParentNode;

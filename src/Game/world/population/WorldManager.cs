@@ -23,6 +23,7 @@ public sealed partial class WorldManager : Component
     public GameManager? gm;
     public GameLogic? gl;
     public SceneObject? VehiclesHolder;
+    public IRideSystem? prostituteManager;
 
     public int currentTrafficCars;
     public int currentPedestrians;
@@ -52,6 +53,8 @@ public sealed partial class WorldManager : Component
             return;
         car.gameManager = gm;
         car.gl = gl;
+        if (car.carDoor?.Get<EnterCar>() is { } door)
+            (door.gm, door.PlayerVehicles_Holder) = (gm, VehiclesHolder);
         car.Transform.SetPositionAndRotation(node.Transform.Position, node.Transform.Rotation);
         node.isOccupied = true;
         if (val)

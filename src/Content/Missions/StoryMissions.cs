@@ -36,12 +36,27 @@ public static class StoryMissions
             .Reward(250);
     }
 
+    /// <summary>The share of the screen's height each black bar of the film takes.</summary>
+    const float LetterboxShare = 0.11f;
+
     /// <summary>The story video: slow shots over the harbour with captions, until it ends or is skipped.</summary>
     static SceneObject HarbourFilm(SceneObject canvas)
     {
         var film = new SceneObject("Story video");
         var camera = new SceneObject("Film camera", film).Add(new Camera { Depth = 10f, Enabled = false, CullingMask = GameLayers.Unmapped });
-        var caption = Screens.Theme.Label("Film caption", canvas, Screens.Theme.At(0.5f, 1, 0, -60, 900, 60), "", 28f, TextFace.Condensed, TextAlign.Centre);
+        var frame = Screens.Theme.Node("Film frame", canvas, UiRect.Fill(), shown: false);
+        foreach (var top in new[] { true, false })
+        {
+            var bar = Screens.Theme.Node(top ? "Upper bar" : "Lower bar", frame, new UiRect
+            {
+                AnchorMin = new(0, top ? 0f : 1f - LetterboxShare),
+                AnchorMax = new(1, top ? LetterboxShare : 1f),
+            });
+            bar.Add(new Image { Colour = Colour.Black, RaycastTarget = false });
+        }
+
+        var caption = Screens.Theme.Label("Film caption", frame, Screens.Theme.At(0.5f, 1, 0, -20, 1100, 60), "", 30f, TextFace.Condensed, TextAlign.Centre);
+        film.Add(new FilmFrame { ui = canvas.Get<UIController>()!, frame = frame });
         film.Add(new ShotReel
         {
             camera = camera,

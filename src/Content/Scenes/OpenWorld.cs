@@ -33,8 +33,7 @@ public static class OpenWorld
         vosi.Transform.SetPositionAndRotation(start.Position, Rotation.Yaw(start.Yaw));
         s.Add(vosi);
         var camera = s.Add(FollowCamera.Build(vosi.Transform));
-        var controller = vosi.Get<Torvanix.CharacterController.vTopDownController>()!;
-        controls.WalkRun.onClick.Add(controller.WalkRun);
+        controls.WalkRun.onClick.Add(hub.Player_WalkRun);
         yield return 0.8f;
 
         var weather = TownSky.Weather(s, hub, camera.Transform);
@@ -65,6 +64,7 @@ public static class OpenWorld
 
         hub.playerObject = vosi;
         hub.player = vosi.Get<Game.Player.PlayerScript>();
+        hub.player?.gm = hub;
         hub.player_Cam = camera;
         hub.gl = hubObject.Add(new GameLogic());
         hub.defaultSpawnPoints = Points(SpawnKind.Default)[..1];

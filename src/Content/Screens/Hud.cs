@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
@@ -75,7 +76,9 @@ public static class Hud
         // The minimap picture itself is drawn by the minimap camera's drawer inside this ring.
         Box("MinimapRing", hud, At(1, 0, -16, 16, 208, 208), Panel, 104f);
         var edge = Box("MinimapEdge", hud, At(1, 0, -20, 20, 200, 200), Accent.WithAlpha(0.9f), 100f).Object;
-        var picture = Node("MinimapPicture", edge, UiRect.Fill(4f));
+        // Dark under the picture, so the ring reads as an empty frame while the minimap is off (paused, world map open).
+        var back = Box("MinimapBack", edge, UiRect.Fill(4f), PanelSolid, 96f).Object;
+        var picture = Box("MinimapPicture", back, UiRect.Fill(), Colour.White, 96f).Object;
         if (hub.minimapCam?.Get<GUIManager>() is { } drawer)
             drawer.frame = picture.Get<UiRect>();
         Round("Map", hud, At(1, 0, -16, 232, 52, 52), Icon.Map, () => ui.OpenCloseWorldMap(true), KeyMap.Map);

@@ -15,7 +15,8 @@ public static class Panels
 {
     public const string DeathCaption = "KNOCKED OUT";
 
-    public static void Build(SceneObject canvas, UIController ui, GameManager hub)
+    /// <param name="overlay">A canvas above the on-foot controls, for the shutter that must cover everything.</param>
+    public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject overlay)
     {
         ui.PausePanel = Card(canvas, "Pause", "PAUSED", 420, 330, out var pause);
         Press("Resume", pause, Row(96, 52), "Resume", ui.ResumeGame, KeyMap.Pause, main: true, icon: Icon.Play);
@@ -70,7 +71,7 @@ public static class Panels
         Press("OK", broke, Row(120, 52), "OK", () => broke.Transform.Parent!.Object.SetActive(false), main: true);
 
         WorldMap(canvas, ui, hub);
-        FadeAndShutter(canvas, ui);
+        FadeAndShutter(canvas, ui, overlay);
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
@@ -120,14 +121,15 @@ public static class Panels
         ui.WorldMap = map;
     }
 
-    static void FadeAndShutter(SceneObject canvas, UIController ui)
+    static void FadeAndShutter(SceneObject canvas, UIController ui, SceneObject overlay)
     {
         var fade = Node("Fade", canvas, UiRect.Fill(), shown: false);
         fade.Add(new Image { Colour = Colour.Black });
         fade.Add(new PanelTween { ClosedScale = 1f, Duration = 0.4f });
         ui.FadePanel = fade;
 
-        var shutter = Node("Shutter", canvas, UiRect.Fill(), shown: false);
+        // The shutter starts closed over the loading world; the start of play opens it onto the first card.
+        var shutter = Node("Shutter", overlay, UiRect.Fill());
         shutter.Add(new ShutterParent());
         foreach (var (name, top) in new[] { ("Upper", true), ("Lower", false) })
         {
@@ -137,12 +139,15 @@ public static class Panels
                 AnchorMax = new(1, top ? 0.5f : 1),
             });
             // The shutter only draws: it must never stand between a finger and the controls it uncovers.
-            bar.Add(new Image { Colour = PanelSolid, RaycastTarget = false });
+            bar.Add(new Image { Colour = PanelSolid.WithAlpha(1f), RaycastTarget = false });
             var away = top ? -400f : 400f;
-            bar.Add(new PositionTween { From = new Vector3(0, away, 0), To = Vector3.Zero, UnscaledTime = true, Duration = 0.35f });
+            var slide = bar.Add(new PositionTween { From = new Vector3(0, away, 0), To = Vector3.Zero, UnscaledTime = true, Duration = 0.35f });
+            slide.Sample(1f);
+            // The mark rides on the lower bar, so it leaves with the shutter instead of hanging over the card.
+            if (!top)
+                Glyph("Mark", bar, At(0.5f, 0f, 0, 0, 64, 64), Icon.Marker, Accent);
         }
 
-        Glyph("Mark", shutter, Centre(64, 64), Icon.Marker, Accent);
         ui.ShutterParent = shutter;
     }
 }

@@ -9,6 +9,9 @@ namespace Lowtide.Content.Screens;
 /// <summary>Builds the open world's screens on one canvas and hands them to the in-game UI hub.</summary>
 public static class PlayScreens
 {
+    /// <summary>Above the on-foot controls' canvas.</summary>
+    const int OverlaySortOrder = 20;
+
     /// <summary>The canvas, the HUD, the clouds and every panel, with the UI hub on the canvas; call before the hub comes alive.</summary>
     public static UIController Build(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
@@ -21,7 +24,11 @@ public static class PlayScreens
         hub.uicontroller = ui;
         Hud.Build(canvas, ui, hub, controls);
         Conversation.Build(canvas, ui, hub);
-        Panels.Build(canvas, ui, hub);
+        var overlay = scene.Create("OverlayCanvas");
+        overlay.Layer = Layers.Ui;
+        overlay.Add(new Canvas { SortOrder = OverlaySortOrder });
+        overlay.Add(UiRect.Fill());
+        Panels.Build(canvas, ui, hub, overlay);
         var holder = Theme.Node("CutScenes", canvas, UiRect.Fill(), shown: false);
         Theme.Node("CutScenePanel", holder, UiRect.Fill(), shown: false);
         ui.CutSceneUI_Holder = holder;

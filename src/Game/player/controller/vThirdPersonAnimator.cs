@@ -26,6 +26,10 @@ public abstract partial class vThirdPersonAnimator : vThirdPersonInput
     protected override void OnPhysicsStep()
     {
         base.OnPhysicsStep();
+        if (isDead)
+            DeathStep();
+        if (IsDestroyed)
+            return;
         UpdateAnimator();
     }
 

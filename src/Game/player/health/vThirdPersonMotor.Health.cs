@@ -41,7 +41,9 @@ public abstract partial class vThirdPersonMotor
             return;
         Object.SendMessage("DropRightWeapon");
         Object.SendMessage("DropLeftWeapon");
+        tpCamera?.ClearTargetLockOn();
         isDead = true;
-        GameManager.Instance?.StartWasted();
+        ps?.CancelIdle();
+        (ps?.gm ?? GameManager.Instance)?.StartWasted();
     }
 }

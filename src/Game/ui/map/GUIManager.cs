@@ -16,8 +16,15 @@ public sealed class GUIManager : Component
     /// <summary>Draws the picture as a disc inscribed in the rectangle rather than the rectangle itself.</summary>
     public bool round;
 
-    /// <summary>When given, the picture fills this element's rectangle instead, and shows only while the element does.</summary>
+    /// <summary>
+    /// When given, the picture is put on this element's image instead, so it takes its place among the other screens
+    /// (a shutter or panel over the HUD covers it); the element is shown only while the drawer is on.
+    /// </summary>
     public UiRect? frame;
+
+    protected override void OnEnable() => frame?.Object.SetActive(true);
+
+    protected override void OnDisable() => frame?.Object.SetActive(false);
 
     /// <summary>The rectangle the minimap takes on a screen of that size, origin at the top left.</summary>
     public PixelRect RectFor(float width, float height) =>
@@ -28,9 +35,14 @@ public sealed class GUIManager : Component
         if (MiniMapTexture is null)
             return;
         var screen = Runtime.Screen;
-        if (frame is { Object.ActiveInHierarchy: false })
+        if (frame is not null)
+        {
+            if (frame.Object.Get<Image>() is { } image)
+                image.Texture = MiniMapTexture;
             return;
-        var rect = frame?.Rect ?? RectFor(screen.Width, screen.Height);
+        }
+
+        var rect = RectFor(screen.Width, screen.Height);
         var clip = new PixelRect(0, 0, screen.Width, screen.Height);
         var radius = round ? Math.Min(rect.Width, rect.Height) / 2f : 0f;
         if (round)

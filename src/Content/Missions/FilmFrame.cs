@@ -1,0 +1,38 @@
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Content.Missions;
+
+/// <summary>While the story video plays the screen is the film's alone: black bars above and below, no HUD or controls.</summary>
+public sealed class FilmFrame : Component
+{
+    public required UIController ui;
+
+    /// <summary>The bars and the caption, shown with the film.</summary>
+    public required SceneObject frame;
+
+    readonly List<SceneObject> hidden = [];
+
+    // The closed shutter of the loading world opens onto the film, and closes again when it ends.
+    protected override void OnEnable()
+    {
+        ui.PlayShutter();
+        frame.SetActive(true);
+        foreach (var o in new[] { ui.InGameUI, ui.controls, ui.VosiConvoCloud?.Object, ui.OtherConvoCloud?.Object, ui.charImage_Vosi?.Object, ui.charImage_Others?.Object })
+            if (o is { ActiveSelf: true })
+            {
+                o.SetActive(false);
+                hidden.Add(o);
+            }
+    }
+
+    // What the film covered comes back as it was.
+    protected override void OnDisable()
+    {
+        ui.PlayShutter();
+        frame.SetActive(false);
+        foreach (var o in hidden)
+            o.SetActive(true);
+        hidden.Clear();
+    }
+}

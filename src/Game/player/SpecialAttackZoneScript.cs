@@ -1,0 +1,71 @@
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+
+namespace Lowtide.Game.Player;
+
+/// <summary>The trigger in front of the player: it finds the takedown target and offers the crate to lift.</summary>
+public sealed class SpecialAttackZoneScript : Component
+{
+    /// <summary>Crates are known by this in their name.</summary>
+    public const string CrateMark = "D_";
+
+    public enum InteractionType
+    {
+        None = 0,
+        allowPick = 1,
+    }
+
+    public List<string> targetTags = [];
+    public Button? Special_button;
+
+    /// <summary>The crate pick/drop button, shown while a crate is offered.</summary>
+    public SceneObject? Action_button;
+
+    public SceneObject? Player_parent;
+
+    public SceneObject? currentTarget;
+    public SceneObject? currentTarget_Dynamic;
+    public InteractionType interactionType;
+
+    PlayerScript? Player => Player_parent?.Get<PlayerScript>();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var o = other.Object;
+        if (targetTags.Contains(o.Tag))
+        {
+            currentTarget = o;
+            if (Special_button is not null)
+                Special_button.Interactable = true;
+        }
+        else if (IsCrate(o) && interactionType != InteractionType.allowPick && Player is { inDynamicAction: false } player
+            && player.vtdc is not { crouch: true })
+        {
+            interactionType = InteractionType.allowPick;
+            Action_button?.SetActive(true);
+            currentTarget_Dynamic = o;
+        }
+    }
+
+    // Leaving any crate clears the offer, even with another still inside; the next one to enter is offered.
+    protected override void OnTriggerExit(Collider other)
+    {
+        var o = other.Object;
+        if (o == currentTarget)
+        {
+            currentTarget = null;
+            if (Special_button is not null)
+                Special_button.Interactable = false;
+        }
+
+        if (IsCrate(o) && interactionType == InteractionType.allowPick && Player is { inDynamicAction: false })
+        {
+            Action_button?.SetActive(false);
+            currentTarget_Dynamic = null;
+            interactionType = InteractionType.None;
+        }
+    }
+
+    static bool IsCrate(SceneObject o) => o.Name.Contains(CrateMark, StringComparison.Ordinal);
+}

@@ -87,6 +87,10 @@ public sealed class RagdollTests
         c.Ragdoll.Enable(new Vector3(0f, 0f, 1.5f));
         Assert.True(c.Ragdoll.IsActive);
         Assert.Equal(11, c.Ragdoll.Bodies.Count);
+        var joints = c.Ragdoll.Bodies.Select(b => b.Object.Get<Joint>()).OfType<Joint>().ToArray();
+        Assert.Equal(10, joints.Length);
+        // Where each joint's point sits on the part above, so that a joint pulled apart shows as a gap.
+        var onParent = joints.Select(j => j.ConnectedBody.Transform.InverseTransformPoint(j.WorldAnchor)).ToArray();
 
         c.Run(3f);
         foreach (var body in c.Ragdoll.Bodies)
@@ -99,12 +103,11 @@ public sealed class RagdollTests
             Assert.True(Vector3.Distance(p, c.Ragdoll.Bodies[0].Position) < 1.2f, $"{body.Name} came away from the hips");
         }
 
-        foreach (var joint in c.Ragdoll.Bodies.Select(b => b.Object.Get<Joint>()).OfType<Joint>())
+        for (var j = 0; j < joints.Length; j++)
         {
-            var held = joint.ConnectedBody.Transform;
-            // The anchor as the parent part carries it must still meet the child's end.
-            Assert.True(joint.IsConnected);
-            Assert.True(Vector3.Distance(joint.WorldAnchor, held.Position) < 1f);
+            Assert.True(joints[j].IsConnected);
+            var gap = Vector3.Distance(joints[j].ConnectedBody.Transform.TransformPoint(onParent[j]), joints[j].WorldAnchor);
+            Assert.True(gap < 0.03f, $"{joints[j].Name} opened by {gap}");
         }
 
         // The body lies forward, the way it was pushed.

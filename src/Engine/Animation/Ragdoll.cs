@@ -1,6 +1,5 @@
 using System.Numerics;
 using Lowtide.Engine.Physics;
-using Lowtide.Engine.Physics.Joints;
 using Lowtide.Engine.Scenes;
 
 namespace Lowtide.Engine.Animation;

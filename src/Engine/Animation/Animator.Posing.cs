@@ -139,6 +139,9 @@ public sealed partial class Animator
         objectRotations ??= new Quaternion[Skeleton.Count];
         p.ToObjectSpace(objectPositions, objectRotations);
         SolveLimbs(p);
+        foreach (var c in Object.Components)
+            if (c is IBoneDriver driver && c.IsActiveAndEnabled)
+                driver.DriveBones(this, p, objectPositions, objectRotations);
         LastPosedFrame = Runtime.Clock.FrameCount;
 
         foreach (var (bone, point) in attachments)

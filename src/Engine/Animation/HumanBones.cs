@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lowtide.Engine.Animation;
 
 /// <summary>The bone names every humanoid rig uses, so that clips, IK goals and attachments fit any of them.</summary>
@@ -48,4 +50,12 @@ public enum AvatarIKGoal
 public interface IIkPass
 {
     void OnIkPass(Animator animator);
+}
+
+/// <summary>A component on an animator's object that may take bones over, such as a ragdoll: told each time the
+/// character is posed, last, with the finished pose both relative to parents and relative to the object, and
+/// keeping both in step for the bones it changes.</summary>
+public interface IBoneDriver
+{
+    void DriveBones(Animator animator, Pose pose, Vector3[] objectPositions, Quaternion[] objectRotations);
 }

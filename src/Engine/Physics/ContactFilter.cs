@@ -5,7 +5,7 @@ using Jitter2.LinearMath;
 namespace Lowtide.Engine.Physics;
 
 /// <summary>
-/// Sits in the solver's collision pipeline: pairs whose layers do not meet are never tested, and a pair with a
+/// Sits in the solver's collision pipeline: pairs whose layers do not meet, or whose bodies a joint holds together, are never tested, and a pair with a
 /// trigger is noted as an overlap and never pushed apart.
 /// </summary>
 internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter, INarrowPhaseFilter
@@ -16,7 +16,7 @@ internal sealed class ContactFilter(PhysicsWorld physics) : IBroadPhaseFilter, I
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is RigidBodyShape a && proxyB is RigidBodyShape b
         && PhysicsWorld.ColliderOf(a) is { } first && PhysicsWorld.ColliderOf(b) is { } second
-        && physics.LayersMeet(first, second);
+        && physics.LayersMeet(first, second) && !PhysicsWorld.Joined(first, second);
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
         ref JVector normal, ref float penetration)

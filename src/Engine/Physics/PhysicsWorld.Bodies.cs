@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld
         if (rb.Body is not { } body)
             return;
         rb.Transform.Moved -= rb.onMoved;
+        DisconnectJoints(rb);
         rb.Velocity = body.Velocity.ToVector3();
         rb.AngularVelocity = body.AngularVelocity.ToVector3();
         foreach (var c in rb.Colliders)

@@ -87,6 +87,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float step)
     {
         SyncTransforms();
+        ConnectWaitingJoints();
         foreach (var body in bodies)
             body.BeforeStep(step);
 

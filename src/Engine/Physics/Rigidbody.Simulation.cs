@@ -32,6 +32,9 @@ public sealed partial class Rigidbody
     internal Vector3 VelocityBeforeStep { get; private set; }
     internal Vector3 AngularVelocityBeforeStep { get; private set; }
     internal bool MovePending { get; set; }
+
+    /// <summary>Bodies joined to this one that it passes through; a body joined twice to another is listed twice.</summary>
+    internal List<Rigidbody> NoContactWith { get; } = [];
     internal readonly Action onMoved;
 
     public Rigidbody() => onMoved = () => World?.BodyMoved(this);

@@ -26,6 +26,9 @@ sealed partial class SceneRenderer
     /// <summary>The view of the camera being drawn, in engine space.</summary>
     Frustum frustum;
 
+    /// <summary>A pixel's span in metres per metre of distance (perspective) and at any distance (orthographic).</summary>
+    Vector2 pixelSpread;
+
     /// <summary>The light and air of the camera picture being drawn, its shadow switches, and its count.</summary>
     FrameAir cameraAir;
     LitFeatures cameraShadows;
@@ -158,12 +161,13 @@ sealed partial class SceneRenderer
             var writesDepth = !Prepassed(v, box);
             if (writesDepth)
                 DepthWrites(true);
-            Raylib.DrawMesh(gpu.Part(i), material.Material, model);
+            var piece = gpu.PartFor(i, MetresPerPixel(box));
+            Raylib.DrawMesh(piece, material.Material, model);
             if (writesDepth)
                 DepthWrites(false);
             timer.Count("lamps", count);
             timer.Count("draws");
-            timer.Count("triangles", gpu.Part(i).TriangleCount);
+            timer.Count("triangles", piece.TriangleCount);
         }
 
         if (v.Material.DoubleSided)
@@ -209,6 +213,10 @@ sealed partial class SceneRenderer
     /// </summary>
     bool Prepassed(in Visible v, Bounds box) =>
         !v.Material.DoubleSided && Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
+
+    /// <summary>How many metres one pixel of the picture spans at the point of a box nearest the eye.</summary>
+    float MetresPerPixel(Bounds box) =>
+        pixelSpread.Y + (pixelSpread.X * Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye));
 
     /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
     bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)

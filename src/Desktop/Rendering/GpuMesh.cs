@@ -13,21 +13,24 @@ namespace Lowtide.Desktop.Rendering;
 sealed unsafe class GpuMesh
 {
     readonly Mesh[] parts;
+    readonly EngineMesh source;
+    readonly MeshPart[] pieces;
+
+    /// <summary>Per piece and grid of <see cref="MeshLod.Grids"/>: its far copy once made, and whether one was tried.</summary>
+    readonly Mesh?[,] far;
+    readonly bool[,] farTried;
 
     public GpuMesh(EngineMesh source)
     {
+        this.source = source;
         Version = source.Version;
-        if (MeshParts.WorthSplitting(source))
-        {
-            var pieces = MeshParts.Split(source);
-            parts = [.. pieces.Select(p => Build(source, p.Vertices, p.Indices))];
-            PartBounds = [.. pieces.Select(p => p.Bounds)];
-        }
-        else
-        {
-            parts = [Build(source, null, source.Indices)];
-            PartBounds = [source.Bounds];
-        }
+        pieces = MeshParts.WorthSplitting(source)
+            ? [.. MeshParts.Split(source)]
+            : [new MeshPart(null, source.Indices, source.Bounds)];
+        parts = [.. pieces.Select(p => Build(source, p.Vertices, p.Indices))];
+        PartBounds = [.. pieces.Select(p => p.Bounds)];
+        far = new Mesh?[pieces.Length, MeshLod.Grids.Length];
+        farTried = new bool[pieces.Length, MeshLod.Grids.Length];
     }
 
     public int Version { get; }
@@ -40,6 +43,32 @@ sealed unsafe class GpuMesh
     public bool Skinned => parts[0].BoneIds != null;
 
     public ref Mesh Part(int i) => ref parts[i];
+
+    /// <summary>
+    /// The piece to draw where a pixel spans this many metres: the coarsest far copy whose grid is no bigger, or
+    /// the piece itself. Skinned and textured meshes are always drawn whole.
+    /// </summary>
+    public Mesh PartFor(int i, float metresPerPixel)
+    {
+        if (Skinned || source.Uvs is not null)
+            return parts[i];
+        for (var level = MeshLod.Grids.Length - 1; level >= 0; level--)
+        {
+            if (MeshLod.Grids[level] > metresPerPixel)
+                continue;
+            if (!farTried[i, level])
+            {
+                farTried[i, level] = true;
+                if (MeshLod.Simplify(source, pieces[i].Vertices, pieces[i].Indices, MeshLod.Grids[level]) is { } copy)
+                    far[i, level] = Build(copy, null, copy.Indices);
+            }
+
+            if (far[i, level] is { } made)
+                return made;
+        }
+
+        return parts[i];
+    }
 
     /// <summary>The frame it was last drawn in, by the count of <see cref="GpuMeshes"/>.</summary>
     public long LastUsed { get; set; }
@@ -58,6 +87,9 @@ sealed unsafe class GpuMesh
     {
         foreach (var part in parts)
             Raylib.UnloadMesh(part);
+        foreach (var copy in far)
+            if (copy is { } m)
+                Raylib.UnloadMesh(m);
     }
 
     /// <summary>An upload of the given vertices (all when none are named) and triangles over them.</summary>

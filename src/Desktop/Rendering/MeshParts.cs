@@ -3,8 +3,8 @@ using Lowtide.Engine.Graphics;
 
 namespace Lowtide.Desktop.Rendering;
 
-/// <summary>A piece of a mesh: which of its vertices it keeps, its triangles over them, and the box round them.</summary>
-readonly record struct MeshPart(int[] Vertices, ushort[] Indices, Bounds Bounds);
+/// <summary>A piece of a mesh: which of its vertices it keeps (all, in order, when none are named), its triangles over them, and the box round them.</summary>
+readonly record struct MeshPart(int[]? Vertices, ushort[] Indices, Bounds Bounds);
 
 /// <summary>
 /// Cuts a large mesh, such as a merged chunk of the city, into pieces on a ground grid, so that each camera draws

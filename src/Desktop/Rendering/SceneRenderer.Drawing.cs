@@ -19,12 +19,27 @@ sealed partial class SceneRenderer
     /// <summary>How far from the eye pieces have their depth drawn first; see <see cref="Prepassed"/>.</summary>
     const float PrepassReach = 60f;
 
+    /// <summary>Asking which pieces are hidden pays when at least this share of the triangles asked about is.</summary>
+    const float WorthHiding = 0.15f;
+
+    /// <summary>Frames without asking after a frame where it did not pay.</summary>
+    const int RestFrames = 20;
+
+    /// <summary>This frame's questions about hidden pieces, in the order the pieces are lit, and the next to read.</summary>
+    readonly List<int> questions = [];
+    int answer;
+    bool asking;
+    int askedTriangles, hiddenTriangles, restingFrames;
+
     /// <summary>The eye of the camera being drawn, in render space and in engine space.</summary>
     Vector3 renderEye;
     Vector3 cameraEye;
 
     /// <summary>The view of the camera being drawn, in engine space.</summary>
     Frustum frustum;
+
+    /// <summary>A pixel's span in metres per metre of distance (perspective) and at any distance (orthographic).</summary>
+    Vector2 pixelSpread;
 
     /// <summary>The light and air of the camera picture being drawn, its shadow switches, and its count.</summary>
     FrameAir cameraAir;
@@ -73,15 +88,19 @@ sealed partial class SceneRenderer
             DrawDepth(v, forShadow: false);
         Rlgl.ColorMask(true, true, true, true);
         timer.Mark("depth");
+        AskWhatIsHidden(camera);
+        timer.Mark("occlusion");
 
         // Opaque surfaces replace what is behind them, and the depth is already there but for double-sided ones:
         // the software renderer then neither reads the picture back to blend nor writes the depth again.
         Rlgl.DisableColorBlend();
         Rlgl.DisableDepthMask();
+        answer = 0;
         foreach (var v in opaque)
             DrawLit(v);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        WeighTheAnswers();
     }
 
     /// <summary>Depth writes switched between draws: the batch is drawn first, as the switch applies to it too.</summary>
@@ -138,7 +157,7 @@ sealed partial class SceneRenderer
         LitMaterial? surfaceSet = null;
         for (var i = 0; i < gpu.PartCount; i++)
         {
-            if (!InView(gpu, i, v, out var box))
+            if (!InView(gpu, i, v, out var box) || Hidden(gpu, i, box))
                 continue;
             var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
             var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box)));
@@ -158,12 +177,13 @@ sealed partial class SceneRenderer
             var writesDepth = !Prepassed(v, box);
             if (writesDepth)
                 DepthWrites(true);
-            Raylib.DrawMesh(gpu.Part(i), material.Material, model);
+            var piece = gpu.PartFor(i, MetresPerPixel(box));
+            Raylib.DrawMesh(piece, material.Material, model);
             if (writesDepth)
                 DepthWrites(false);
             timer.Count("lamps", count);
             timer.Count("draws");
-            timer.Count("triangles", gpu.Part(i).TriangleCount);
+            timer.Count("triangles", piece.TriangleCount);
         }
 
         if (v.Material.DoubleSided)
@@ -207,8 +227,74 @@ sealed partial class SceneRenderer
     /// Whether a piece's depth is drawn before it is lit. Near pieces overlap a great deal and so gain from it; far
     /// ones cover few pixels, and giving the software renderer their vertices twice would cost more than it saves.
     /// </summary>
-    bool Prepassed(in Visible v, Bounds box) =>
-        !v.Material.DoubleSided && Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
+    bool Prepassed(in Visible v, Bounds box) => !v.Material.DoubleSided && Prepassed(box);
+
+    bool Prepassed(Bounds box) => Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
+
+    /// <summary>How many metres one pixel of the picture spans at the point of a box nearest the eye.</summary>
+    float MetresPerPixel(Bounds box) =>
+        pixelSpread.Y + (pixelSpread.X * Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye));
+
+    /// <summary>
+    /// For the principal camera, after the near depth is drawn: asks of each piece worth asking whether any of it
+    /// shows. <see cref="Hidden"/> takes the answers in the same order as the pieces come to be lit.
+    /// </summary>
+    void AskWhatIsHidden(Camera camera)
+    {
+        questions.Clear();
+        (askedTriangles, hiddenTriangles) = (0, 0);
+        asking = occlusion.Available && camera == principal && restingFrames-- <= 0;
+        if (!asking)
+            return;
+        occlusion.Begin();
+        foreach (var v in opaque)
+        {
+            if (v.Mesh.Positions.Length == 0)
+                continue;
+            var gpu = meshes.Use(v.Mesh);
+            for (var i = 0; i < gpu.PartCount; i++)
+                if (InView(gpu, i, v, out var box) && WorthAsking(gpu, i, box))
+                {
+                    questions.Add(occlusion.Ask(RenderSpace.Box(box)));
+                    askedTriangles += gpu.Part(i).TriangleCount;
+                }
+        }
+
+        occlusion.End();
+        timer.Count("questions", questions.Count);
+    }
+
+    /// <summary>Whether a piece in view is hidden, by the next answer; pieces not asked about are drawn.</summary>
+    bool Hidden(GpuMesh gpu, int part, Bounds box)
+    {
+        if (!asking || !WorthAsking(gpu, part, box))
+            return false;
+        var hidden = !occlusion.Seen(questions[answer++]);
+        if (hidden)
+            hiddenTriangles += gpu.Part(part).TriangleCount;
+        return hidden;
+    }
+
+    /// <summary>
+    /// After the lit pass: where little was hidden, as over open water or from above the roofs, asking cost more
+    /// than it saved, so the next frames do without and then ask again.
+    /// </summary>
+    void WeighTheAnswers()
+    {
+        if (!asking)
+            return;
+        timer.Count("hidden triangles", hiddenTriangles);
+        if (hiddenTriangles < askedTriangles * WorthHiding)
+            restingFrames = RestFrames;
+    }
+
+    /// <summary>
+    /// Large pieces beyond the near ones whose depth is drawn first: those are what the near ones hide, and each
+    /// costs its vertices and every pixel it would shade; a near piece that is hidden costs little more than its
+    /// vertices, as its pixels fail the depth test before they are shaded. Small pieces cost less to draw than to ask about.
+    /// </summary>
+    bool WorthAsking(GpuMesh gpu, int part, Bounds box) =>
+        gpu.Part(part).TriangleCount >= OcclusionQueries.FewestTriangles && !Prepassed(box);
 
     /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
     bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)

@@ -47,6 +47,10 @@ sealed partial class SceneRenderer : IDisposable
     readonly List<Camera> gone = [];
     readonly Texture2D white;
     readonly PassTimer timer = new();
+    readonly OcclusionQueries occlusion;
+
+    /// <summary>The first screen camera, whose picture asks which pieces are hidden.</summary>
+    Camera? principal;
 
     /// <summary>The physics of the frame being drawn, which knows where moving bodies are drawn between steps.</summary>
     PhysicsWorld? physics;
@@ -66,6 +70,7 @@ sealed partial class SceneRenderer : IDisposable
         post = new PostChain(shaders, log);
         sprites = new ParticlePass(shaders);
         asVisible = AsVisible;
+        occlusion = new OcclusionQueries(depth);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -98,9 +103,10 @@ sealed partial class SceneRenderer : IDisposable
             if (c.IsActiveAndEnabled)
                 order.Add(c);
         order.Sort(static (a, b) => (a.Target is null) == (b.Target is null) ? a.Depth.CompareTo(b.Depth) : a.Target is null ? 1 : -1);
+        DropCoveredCameras();
 
         // One shadow map a frame, fitted to the first screen camera; the other cameras' pictures share it.
-        var principal = order.FirstOrDefault(c => c.Target is null);
+        principal = order.FirstOrDefault(c => c.Target is null);
         var shadowed = ShadowsEnabled && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
         if (shadowed)
             DrawShadows(principal!, runtime.Visibility.Renderers);
@@ -131,6 +137,18 @@ sealed partial class SceneRenderer : IDisposable
             pictures[c].Dispose();
             pictures.Remove(c);
         }
+    }
+
+    /// <summary>
+    /// A screen camera's picture covers the whole window, so one that fills every pixel (its sky or an opaque
+    /// background) hides the screen cameras before it, such as the player's camera under a film's: those are not drawn.
+    /// </summary>
+    void DropCoveredCameras()
+    {
+        var last = order.FindLastIndex(static c => c.Target is null && (c.ClearToSky || c.Background.A >= 1f));
+        for (var i = last - 1; i >= 0; i--)
+            if (order[i].Target is null)
+                order.RemoveAt(i);
     }
 
     /// <summary>
@@ -187,6 +205,9 @@ sealed partial class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
+        pixelSpread = camera.Orthographic
+            ? new Vector2(0, 2f * camera.OrthographicSize / height)
+            : new Vector2(2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad) / height, 0);
         var air = Air(camera, environment);
         cameraAir = air;
         cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
@@ -249,6 +270,7 @@ sealed partial class SceneRenderer : IDisposable
             p.Dispose();
         shadows.Dispose();
         meshes.Dispose();
+        occlusion.Dispose();
         shaders.Dispose();
         lit.Dispose();
     }

@@ -13,8 +13,6 @@ public sealed partial class PlayerScript
 
     public bool CanShoot = true;
     public bool isFiring;
-    public bool inDynamicAction;
-    public float closestDistance = TargetSearchRadius;
     public SceneObject? currentFireTarget;
 
     /// <summary>The fire control held (true) or released (false).</summary>

@@ -33,8 +33,9 @@ public sealed class IkTests
             var target = root + (dir * (shortest + (share * (upper + lower - 0.01f - shortest))));
             var (newMiddle, newEnd) = Apply(root, middle, end, TwoBoneIk.Solve(root, middle, end, target, Vector3.UnitZ));
             Assert.True(Vector3.Distance(newEnd, target) < 1e-3f, $"missed by {Vector3.Distance(newEnd, target)}");
-            Assert.Equal(Vector3.Distance(root, middle), Vector3.Distance(root, newMiddle), 4);
-            Assert.Equal(Vector3.Distance(middle, end), Vector3.Distance(newMiddle, newEnd), 4);
+            // Compared within a tolerance: rounding to decimal places can split two floats a hair apart.
+            Assert.True(MathF.Abs(Vector3.Distance(root, middle) - Vector3.Distance(root, newMiddle)) < 1e-4f, "the upper bone changed length");
+            Assert.True(MathF.Abs(Vector3.Distance(middle, end) - Vector3.Distance(newMiddle, newEnd)) < 1e-4f, "the lower bone changed length");
         });
     }
 

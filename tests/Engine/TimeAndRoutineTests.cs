@@ -118,6 +118,27 @@ public sealed class TimeAndRoutineTests
         Assert.True(callRan);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_whose_step_switches_its_own_object_off_simply_ends(bool lastStep)
+    {
+        var (runtime, probe, obj) = Start();
+        probe.StartRoutine("Vanish", Vanish());
+        runtime.Tick(0.016f);
+        runtime.Tick(0.016f);
+        Assert.False(probe.IsRunning("Vanish"));
+        Assert.False(obj.ActiveSelf);
+
+        IEnumerable<Wait> Vanish()
+        {
+            yield return Wait.NextFrame;
+            obj.SetActive(false);
+            if (!lastStep)
+                yield return Wait.NextFrame;
+        }
+    }
+
     [Fact]
     public void A_delayed_call_is_cancelled_by_name()
     {

@@ -37,7 +37,12 @@ public sealed class Routine
         while (!IsDone)
         {
             var top = frames.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+
+            // The step may have ended the routine itself, by deactivating its object or stopping its own name.
+            if (IsDone)
+                return;
+            if (!more)
             {
                 top.Dispose();
                 frames.Pop();

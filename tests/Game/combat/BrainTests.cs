@@ -29,13 +29,13 @@ public sealed class BrainTests
     public void Detection_is_ignored_when_dead_already_detected_or_during_a_lawyer_talk()
     {
         EnemyAI_Alternate? npc = null;
-        NpcWorld.Start((hub, s) => npc = NpcWorld.Npc(s, "Thug", new Vector3(20, 0, 20)));
+        var world = NpcWorld.Start((hub, s) => npc = NpcWorld.Npc(s, "Thug", new Vector3(20, 0, 20)));
 
-        FelonyHooks.InConversation = true;
+        world.Heat.InConversation = true;
         npc!.PlayerDetected();
         Assert.False(npc.playerDetected);
 
-        FelonyHooks.InConversation = false;
+        world.Heat.InConversation = false;
         npc.PlayerDetected();
         Assert.True(npc.playerDetected);
         Assert.Equal(NPC_STATE.Player_Detected, npc.NPCState);

@@ -77,17 +77,39 @@ public sealed class DamageTests
     }
 
     [Theory]
-    [InlineData(0, 2)]
-    [InlineData(4, 4)]
-    public void A_police_kill_raises_the_heat_to_two_unless_it_is_at_its_top(int heat, int after)
+    [InlineData(0f, 2f)]
+    [InlineData(NpcWorld.MaxHeat, NpcWorld.MaxHeat)]
+    public void A_police_kill_raises_the_heat_to_two_unless_it_is_at_its_top(float heat, float after)
     {
         EnemyAI_Alternate? npc = null;
-        NpcWorld.Start((hub, s) => npc = NpcWorld.Npc(s, "Officer", new Vector3(20, 0, 20), 10, n => n.NPCType = EnemyAI_Alternate.NpcType.Police));
-        FelonyHooks.HeatLevel = heat;
+        var world = NpcWorld.Start((hub, s) => npc = NpcWorld.Npc(s, "Officer", new Vector3(20, 0, 20), 10, n => n.NPCType = EnemyAI_Alternate.NpcType.Police));
+        world.Heat.current_heatLevel = heat;
 
         npc!.GetHit(10, false, false);
 
-        Assert.Equal(after, FelonyHooks.HeatLevel);
+        Assert.Equal(after, world.Heat.current_heatLevel);
+    }
+
+    [Theory]
+    [InlineData(0f, EnemyAI_Alternate.ATTACK_TYPE.HandToHand, false)]
+    [InlineData(1f, EnemyAI_Alternate.ATTACK_TYPE.MeleeWeapon, true)]
+    [InlineData(2f, EnemyAI_Alternate.ATTACK_TYPE.RangedWeapon, true)]
+    public void Police_on_duty_while_the_player_is_wanted_join_the_chase_armed_by_the_heat(float heat, EnemyAI_Alternate.ATTACK_TYPE attack, bool chases)
+    {
+        EnemyAI_Alternate? officer = null;
+        var world = NpcWorld.Start((hub, s) => officer = NpcWorld.Npc(s, "Officer", new Vector3(20, 0, 20), tweak: n =>
+        {
+            n.NPCType = EnemyAI_Alternate.NpcType.Police;
+            n.Enabled = false;
+        }));
+        world.Heat.current_heatLevel = heat;
+
+        officer!.Enabled = true;
+
+        Assert.Equal(attack, officer.Current_Attack_Type);
+        Assert.Equal(chases, officer.playerDetected);
+        Assert.Equal(chases, world.Heat._PoliceMenBehindVoss.Contains(officer));
+        Assert.False(officer.allowFelony);
     }
 
     [Fact]

@@ -12,10 +12,12 @@ namespace Lowtide.Game.Tests.Combat;
 sealed class NpcWorld
 {
     public const float PlayerHealth = 100f;
+    public const float MaxHeat = 3f;
 
     public required PlayWorld Play { get; init; }
     public required vTopDownController Motor { get; init; }
     public GameManager Hub => Play.Hub;
+    public FelonySystem Heat => Hub.fs!;
     public Engine.Runtime Runtime => Play.Runtime;
 
     public static NpcWorld Start(Action<GameManager, SceneBuilder>? scene = null, Action<SavedGame>? saved = null)
@@ -29,6 +31,7 @@ sealed class NpcWorld
         }, (hub, s) =>
         {
             hub.gl = s.Create("GameLogic").Add(new GameLogic());
+            hub.fs = s.Create("Felony").Add(new FelonySystem { gm = hub, uicontroller = hub.uicontroller, max_HeatLevel = MaxHeat });
             motor = hub.player!.Object.Add(new vTopDownController { currentHealth = PlayerHealth });
             scene?.Invoke(hub, s);
         });

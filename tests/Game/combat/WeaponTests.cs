@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
 using Lowtide.Game.World;
 using static Lowtide.Game.World.EnemyAI_Alternate;
 
@@ -105,5 +106,39 @@ public sealed class WeaponTests
         world.Seconds(3f);
         Assert.True(npc.rangedWeapons.isFiring);
         Assert.Equal(NpcWorld.PlayerHealth - 15, world.Motor.currentHealth);
+    }
+
+    [Fact]
+    public void A_gun_dents_the_players_car_by_two_whatever_its_damage()
+    {
+        EnemyAI_Alternate? npc = null;
+        SceneObject? muzzle = null;
+        Player.CarScript? car = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, "Gunman", new Vector3(20, 0, 20), tweak: n => n.Current_Attack_Type = ATTACK_TYPE.RangedWeapon);
+            var arm = new SceneObject("RightForearm", npc.Object);
+            new SceneObject("Rifle", arm).Add(new WeaponScript { hasWeapon = true, damage = 40, attack_Per_Busts = 1, remainingBurst = 1 });
+            muzzle = new SceneObject("Muzzle", npc.Object);
+            npc.rightforearm = arm;
+            npc.rangedWeapons = npc.Object.Add(new RangedWeapons { eai = npc, RayCast_Pos = muzzle });
+
+            var body = s.Create("Car");
+            body.Transform.Position = new Vector3(80f, 0f, 80f);
+            body.Tag = RangedWeapons.PlayerCarTag;
+            body.Add(new BoxCollider { Size = new(2f, 1.5f, 4f), Centre = new(0f, 0.75f, 0f) });
+            car = body.Add(new Player.CarScript
+            {
+                hm = body.Add(new HealthManager { maxHealth = 100, health = 100 }),
+                rg = body.Add(new Rigidbody { IsKinematic = true }),
+            });
+        });
+        muzzle!.Transform.SetPositionAndRotation(new Vector3(80f, 0.75f, 70f), Quaternion.Identity);
+
+        npc!.rangedWeapons!.FireAnimCall();
+        world.Steps(2);
+
+        Assert.Equal(98, car!.hm.health);
+        Assert.Equal(NpcWorld.PlayerHealth, world.Motor.currentHealth);
     }
 }

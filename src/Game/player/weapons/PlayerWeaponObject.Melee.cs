@@ -6,12 +6,16 @@ namespace Lowtide.Game.Player;
 /// <summary>What a melee weapon does to what it touches while the player's swing is open.</summary>
 public sealed partial class PlayerWeaponObject
 {
+    public const string PlayerCarTag = "PlayerCar";
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!TargetTags.Contains(other.Object.Tag) || PS is not { meleeHitting: true })
             return;
         if (other.Object.Get<EnemyAI_Alternate>() is not null)
             ApplyMeleeWeaponDamage(other);
+        if (other.Object.CompareTag(PlayerCarTag))
+            other.Object.GetInParent<CarScript>()?.GetHit(CarHitDamage, Transform, false);
         other.Object.Get<ResourceCollectionItem>()?.ApplyHitDamage(Transform);
     }
 

@@ -10,6 +10,7 @@ namespace Lowtide.Game.Player;
 public sealed partial class PlayerWeaponObject
 {
     const float RayReach = 200f;
+    public const int CarHitDamage = 5;
     const float MarkLift = 0.025f;
     const float AimedProjectileSpeed = 20f;
     const float StraightProjectileSpeed = 10f;
@@ -69,7 +70,11 @@ public sealed partial class PlayerWeaponObject
             return;
         }
 
-        if (hit.Collider.IsTrigger || concreteImpact_PFX is not { } mark)
+        if (hit.Collider.IsTrigger)
+            return;
+        var car = target.Get<CarScript>();
+        car?.GetHit(CarHitDamage, Transform, true);
+        if ((car is null ? concreteImpact_PFX : metal_PFX) is not { } mark)
             return;
         var copy = Runtime.Instantiate(mark, hit.Point + (hit.Normal * MarkLift), UpTo(hit.Normal));
         copy.Transform.SetParent(hit.Collider.Transform);

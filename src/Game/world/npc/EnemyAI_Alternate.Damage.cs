@@ -23,8 +23,6 @@ public sealed partial class EnemyAI_Alternate
     const float SplashLift = 0.1f;
     const float DropLift = 1f;
     const float DropHeight = 0.5f;
-    const int GunHeat = 2;
-    const int MeleeHeat = 1;
 
     public AudioClip[] getHitAudio = [];
     public AudioSource? audioSource;
@@ -111,17 +109,17 @@ public sealed partial class EnemyAI_Alternate
 
     public void PoliceHitFelony(bool isGun)
     {
-        if (FelonyHooks.HeatLevel >= FelonyHooks.MaxHeatLevel)
+        if (Heat is not { } heat || heat.current_heatLevel >= heat.max_HeatLevel)
             return;
-        FelonyHooks.IncreaseHeatLevel(isGun ? GunHeat : MeleeHeat);
+        heat.IncreaseHeatLevel(isGun ? FelonySystem.ArmedHeat : FelonySystem.MeleeHeat);
         allowFelony = false;
     }
 
     public void PoliceDeathFelony()
     {
-        if (FelonyHooks.HeatLevel >= FelonyHooks.MaxHeatLevel)
+        if (Heat is not { } heat || heat.current_heatLevel >= heat.max_HeatLevel)
             return;
-        FelonyHooks.IncreaseHeatLevel(GunHeat);
+        heat.IncreaseHeatLevel(FelonySystem.ArmedHeat);
         allowFelony = false;
         hittedOnced = true;
     }

@@ -38,7 +38,8 @@ public sealed partial class EnemyAI_Alternate
         Object.Tag = SceneObject.Untagged;
         if (NPCType == NpcType.Police)
         {
-            FelonyHooks.PoliceGone?.Invoke(this);
+            if (Heat is { } heat && heat._PoliceMenBehindVoss.Contains(this))
+                heat.RemoveThisPoliceMan(this);
             PoliceDeathFelony();
             Police?.PlayerDetected();
         }

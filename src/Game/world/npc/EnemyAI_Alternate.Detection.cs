@@ -10,14 +10,14 @@ public sealed partial class EnemyAI_Alternate
     /// <summary>The one detection entry: the NPC starts to chase, armed by its attack type.</summary>
     public void PlayerDetected()
     {
-        if (isDead || playerDetected || FelonyHooks.InConversation)
+        if (isDead || playerDetected || Heat is { InConversation: true })
             return;
         aicardetector?.SetActive(false);
         playerDetected = true;
         NPCState = NPC_STATE.Player_Detected;
         Object.Tag = EnemyTag;
-        if (NPCType == NpcType.Police)
-            FelonyHooks.PoliceChasing?.Invoke(this);
+        if (NPCType == NpcType.Police && Heat is { } heat && !heat._PoliceMenBehindVoss.Contains(this))
+            heat.AddThisPoliceMan(this);
 
         animator?.SetBool("StartAnim", false);
         animator?.SetBool("CustomWalk", false);

@@ -11,7 +11,7 @@ namespace Lowtide.Game.World;
 /// The brain of a humanoid NPC: it ignores the player until it detects them, then chases the player (or the player's
 /// car) and attacks with fists, a melee weapon or a gun; it is also the NPC's one damage entry.
 /// </summary>
-public sealed partial class EnemyAI_Alternate : Component, IUpdateable
+public sealed partial class EnemyAI_Alternate : Component, IUpdateable, INpcBrain
 {
     public const string StartPunchingRoutine = "StartPunching";
     public const string StartMeleeAttackRoutine = "StartMeleeAttack";
@@ -94,11 +94,18 @@ public sealed partial class EnemyAI_Alternate : Component, IUpdateable
 
     GameManager? Hub => gameManager ??= GameManager.Instance;
 
+    /// <summary>The police heat of the open world, when it has one.</summary>
+    FelonySystem? Heat => Hub?.fs;
+
+    public bool IsPolice => NPCType == NpcType.Police;
+
+    public bool IsDead => isDead;
+
+    public bool HasDetectedPlayer => playerDetected;
+
     void InitializeStart()
     {
-        // Police heat is read by the heat system when it joins; until then a police brain only gives up its felony right.
-        if (NPCType == NpcType.Police)
-            allowFelony = false;
+        PoliceSpawnCheck();
         if (startAnim.Length > 0 && animator is { } a)
         {
             a.SetBool("StartAnim", true);
@@ -116,6 +123,25 @@ public sealed partial class EnemyAI_Alternate : Component, IUpdateable
 
         InitializeWeapons();
         SelectAttack();
+    }
+
+    /// <summary>Police that come on duty while the player is wanted join the chase at once, armed by the heat.</summary>
+    void PoliceSpawnCheck()
+    {
+        if (NPCType != NpcType.Police || !allowFelony)
+            return;
+        var heat = Heat?.current_heatLevel ?? 0f;
+        if (heat > 0f)
+        {
+            if (heat >= FelonySystem.ArmedHeat)
+                Current_Attack_Type = ATTACK_TYPE.RangedWeapon;
+            else if (heat == FelonySystem.MeleeHeat)
+                Current_Attack_Type = ATTACK_TYPE.MeleeWeapon;
+            EnemyVision?.SetActive(false);
+            PlayerDetected();
+        }
+
+        allowFelony = false;
     }
 
     public void OnUpdate(float dt)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Timing;
+using Lowtide.Game.Player;
 using Torvanix;
 
 namespace Lowtide.Game.World;
@@ -16,6 +17,7 @@ public sealed class RangedWeapons : Component
     const float ShotReach = 500f;
     const float BurstPauseSeconds = 1.5f;
     const float ProjectileSpeed = 20f;
+    const int CarShotDamage = 2;
 
     public required EnemyAI_Alternate eai;
     public readonly List<WeaponScript> AvailableRangedWeapons = [];
@@ -87,10 +89,15 @@ public sealed class RangedWeapons : Component
         var target = shot.Collider.Object;
         if (target.CompareTag(PlayerTag))
             target.Get<vThirdPersonMotor>()?.CustomDamage(gun.damage);
-        else if (target.CompareTag(PlayerCarTag) && gun.HitParticle is { } sparks)
+        else if (target.CompareTag(PlayerCarTag))
         {
-            sparks.Transform.SetPositionAndRotation(shot.Point, UpTo(shot.Normal));
-            sparks.Play();
+            // A car takes the same small dent from any gun.
+            target.GetInParent<CarScript>()?.CarDamageHit(CarShotDamage);
+            if (gun.HitParticle is { } sparks)
+            {
+                sparks.Transform.SetPositionAndRotation(shot.Point, UpTo(shot.Normal));
+                sparks.Play();
+            }
         }
 
         gun.remainingBurst = Math.Max(0, gun.remainingBurst - 1);

@@ -38,12 +38,8 @@ public sealed partial class FelonySystem : Component
     public int PoliceNoAfterVoss;
     public readonly List<IPoliceChaser> _PoliceMenBehindVoss = [];
 
-    /// <summary>The lawyer's panel is open: no NPC may detect the player meanwhile. The brains read it from the hooks.</summary>
-    public bool InConversation
-    {
-        get => FelonyHooks.InConversation;
-        set => FelonyHooks.InConversation = value;
-    }
+    /// <summary>The lawyer's panel is open: no NPC may detect the player meanwhile.</summary>
+    public bool InConversation { get; set; }
 
     /// <summary>Sets the level (a raise replaces it, so a lower offence can bring it down) unless raises are barred.</summary>
     public void IncreaseHeatLevel(float val)
@@ -56,7 +52,6 @@ public sealed partial class FelonySystem : Component
             PlayRadio(armedSuspect);
         else if (current_heatLevel == MeleeHeat)
             PlayRadio(inPursuit);
-        Publish();
         Restart(MinimapFlashRoutine, MinimapColorFelony());
     }
 
@@ -73,7 +68,6 @@ public sealed partial class FelonySystem : Component
             return;
         current_heatLevel = val;
         SetStars(val / DecreaseFillDivisor);
-        Publish();
     }
 
     public void AddThisPoliceMan(IPoliceChaser officer)
@@ -133,7 +127,6 @@ public sealed partial class FelonySystem : Component
     {
         current_heatLevel = 0f;
         SetStars(0f);
-        Publish();
     }
 
     void SetStars(float fill)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Game.Ui;
@@ -55,8 +56,10 @@ public static class StoryMissions
             bar.Add(new Image { Colour = Colour.Black, RaycastTarget = false });
         }
 
+        var ui = canvas.Get<UIController>()!;
+        Screens.Theme.Press("Skip", frame, Screens.Theme.At(1, 0, -24, 16, 150, 44), "Skip", ui.SkipVideo, KeyMap.Confirm, icon: Icon.ArrowRight);
         var caption = Screens.Theme.Label("Film caption", frame, Screens.Theme.At(0.5f, 1, 0, -20, 1100, 60), "", 30f, TextFace.Condensed, TextAlign.Centre);
-        film.Add(new FilmFrame { ui = canvas.Get<UIController>()!, frame = frame });
+        film.Add(new FilmFrame { ui = ui, frame = frame });
         film.Add(new ShotReel
         {
             camera = camera,

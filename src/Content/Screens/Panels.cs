@@ -18,7 +18,7 @@ public static class Panels
     /// <param name="overlay">A canvas above the on-foot controls, for the shutter that must cover everything.</param>
     public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject overlay)
     {
-        ui.PausePanel = Card(canvas, "Pause", "PAUSED", 420, 330, out var pause);
+        ui.PausePanel = Card(canvas, "Pause", "PAUSED", 420, 300, out var pause);
         Press("Resume", pause, Row(96, 52), "Resume", ui.ResumeGame, KeyMap.Pause, main: true, icon: Icon.Play);
         Press("Restart", pause, Row(160, 52), "Restart", ui.Restart, icon: Icon.Reload);
         Press("Menu", pause, Row(224, 52), "Main menu", ui.GoToMainMenu, KeyMap.Back, icon: Icon.Back);

@@ -18,7 +18,7 @@ public sealed class PoliceBrainTests
             officer = NpcWorld.Npc(s, "Officer", new Vector3(60f, 0f, 60f), tweak: b => b.NPCType = EnemyAI_Alternate.NpcType.Police);
         });
         heat!.IncreaseHeatLevel(FelonySystem.MeleeHeat);
-        Assert.Equal(1, FelonyHooks.HeatLevel);
+        Assert.Equal(FelonySystem.MeleeHeat, heat.current_heatLevel);
 
         officer!.PlayerDetected();
         Assert.Equal(1, heat.PoliceNoAfterVoss);
@@ -27,6 +27,6 @@ public sealed class PoliceBrainTests
 
         Assert.False(officer.playerDetected);
         Assert.Equal(0, heat.PoliceNoAfterVoss);
-        Assert.Equal(0, FelonyHooks.HeatLevel);
+        Assert.Equal(0f, heat.current_heatLevel);
     }
 }

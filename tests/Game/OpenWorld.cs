@@ -117,7 +117,7 @@ sealed class OpenWorld
     static SceneObject Camera(SceneObject o)
     {
         var camera = o.Add(new Camera());
-        camera.Effects.Add(new AntiAliasingEffect());
+        camera.Effects.Add(new EdgeSmoothing());
         return o;
     }
 
@@ -125,10 +125,10 @@ sealed class OpenWorld
 
     public bool ZoneOn(LevelManager mission) => mission.MarkerZone!.Enabled;
 
-    public IEnumerable<AntiAliasingEffect> AntiAliasing() =>
+    public IEnumerable<EdgeSmoothing> AntiAliasing() =>
         new[] { Hub.player_Cam!, Hub.FPS_Cam!, Hub.car_Cam! }
             .SelectMany(c => c.GetAllInChildren<Camera>(includeInactive: true))
-            .SelectMany(c => c.Effects.OfType<AntiAliasingEffect>());
+            .SelectMany(c => c.Effects.OfType<EdgeSmoothing>());
 }
 
 sealed class Marker : Component

@@ -177,6 +177,7 @@ sealed class GameLoop : IDisposable
     public void Dispose()
     {
         speakers.Dispose();
+        painter.Dispose();
         fonts.Dispose();
         renderer.Dispose();
     }

@@ -23,7 +23,7 @@ public sealed partial class GameManager
         {
             // The car camera may carry its effects on a child.
             foreach (var view in camera?.GetAllInChildren<Camera>(includeInactive: true) ?? [])
-                foreach (var effect in view.Effects.OfType<AntiAliasingEffect>())
+                foreach (var effect in view.Effects.OfType<EdgeSmoothing>())
                     effect.Enabled = on;
         }
     }

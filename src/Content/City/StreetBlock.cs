@@ -57,42 +57,15 @@ public static class StreetBlock
         var baked = bake.Value;
         var materials = new CityMaterials();
         var chunks = new SceneObject("Harbour Street");
-        Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
-        Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
-        Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
-        Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
-        Renderers(chunks, baked.Sea, materials.Sea, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
+        CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.Sea, materials.Sea, castsShadows: false);
         scene.Add(chunks);
 
-        var colliders = new SceneObject("Harbour Street Colliders");
-        foreach (var wall in baked.Walls)
-        {
-            var o = new SceneObject(wall.Name, colliders);
-            o.Transform.LocalPosition = wall.Position;
-            o.Transform.LocalRotation = Engine.Maths.Rotation.Yaw(wall.Yaw);
-            o.Add(new BoxCollider { Centre = wall.Centre, Size = wall.Size });
-        }
-
-        scene.Add(colliders);
-
-        var lamps = new SceneObject("Harbour Street Lamps");
-        for (var i = 0; i < baked.Lamps.Count; i++)
-        {
-            var o = new SceneObject($"Lamp {i + 1}", lamps);
-            o.Transform.LocalPosition = baked.Lamps[i];
-            o.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Range = LampRange, Intensity = LampIntensity });
-        }
-
-        scene.Add(lamps);
+        scene.Add(CityObjects.Colliders("Harbour Street Colliders", baked.Walls));
+        scene.Add(CityObjects.Lamps("Harbour Street Lamps", baked.Lamps, LampRange, LampIntensity));
         return materials;
-    }
-
-    internal static void Renderers(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material, bool castsShadows)
-    {
-        foreach (var mesh in meshes)
-        {
-            var o = new SceneObject(mesh.Name, parent);
-            o.Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = castsShadows });
-        }
     }
 }

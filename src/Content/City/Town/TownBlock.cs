@@ -36,31 +36,14 @@ public static class TownBlock
         var materials = StreetBlock.Build(scene);
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
-        StreetBlock.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
-        StreetBlock.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
-        StreetBlock.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
-        StreetBlock.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
+        CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
+        CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
         scene.Add(chunks);
 
-        var colliders = new SceneObject("Town Colliders");
-        foreach (var wall in baked.Walls)
-        {
-            var o = new SceneObject(wall.Name, colliders);
-            o.Transform.LocalPosition = wall.Position;
-            o.Transform.LocalRotation = Engine.Maths.Rotation.Yaw(wall.Yaw);
-            o.Add(new BoxCollider { Centre = wall.Centre, Size = wall.Size });
-        }
-
-        scene.Add(colliders);
-        var lamps = new SceneObject("Town Lamps");
-        for (var i = 0; i < baked.Lamps.Count; i++)
-        {
-            var o = new SceneObject($"Lamp {i + 1}", lamps);
-            o.Transform.LocalPosition = baked.Lamps[i];
-            o.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Range = LampRange, Intensity = LampIntensity });
-        }
-
-        scene.Add(lamps);
+        scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));
+        scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
         Places(scene);
         return materials;
     }

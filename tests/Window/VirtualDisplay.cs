@@ -32,7 +32,7 @@ public sealed class VirtualDisplay : IDisposable
     {
         if (MissingTools() is { } missing)
             throw new InvalidOperationException($"The window tests need {missing}, which is not installed.");
-        var number = Interlocked.Increment(ref nextDisplay);
+        var number = FreeDisplayNumber();
         var info = new ProcessStartInfo("Xvfb", $":{number} -screen 0 {width}x{height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
@@ -47,6 +47,16 @@ public sealed class VirtualDisplay : IDisposable
         if (!File.Exists(socket))
             throw new InvalidOperationException($"Xvfb did not open display :{number}.");
         return display;
+    }
+
+    /// <summary>The next display number that no other server on this machine holds.</summary>
+    static int FreeDisplayNumber()
+    {
+        int number;
+        do
+            number = Interlocked.Increment(ref nextDisplay);
+        while (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}"));
+        return number;
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ public static class PlaySetup
     public static Story Wire(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
         var ui = PlayScreens.Build(scene, hub, controls);
+        Sea.Build(scene);
         var story = new Story(scene, hub, ui.Object);
         StoryMissions.Write(story);
         story.Register();

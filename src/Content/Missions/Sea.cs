@@ -10,8 +10,8 @@ using Lowtide.Game.Player;
 namespace Lowtide.Content.Missions;
 
 /// <summary>
-/// The harbour's water as the player meets it: one body of water he swims on, the wet sand of the beach running down
-/// into it, and stone steps off the end of the ferry pier, so that whoever goes in can always climb out again.
+/// The harbour's water as the player meets it: one body of water he swims on, open from the quay walls to the bay's
+/// limit, and the wet sand of the beach running down into it, where whoever goes in can always walk out again.
 /// </summary>
 public static class Sea
 {
@@ -26,10 +26,6 @@ public static class Sea
     const float SandBottom = StreetBlock.SeaLevel - 1.2f;
     const float BeachFrom = 340f;
     const float BeachTo = 600f;
-    const float PierEnd = 110f;
-    const float StepsWidth = 4f;
-    const int StepCount = 7;
-    const float StepRun = 1.1f;
 
     public static void Build(SceneBuilder scene)
     {
@@ -42,12 +38,6 @@ public static class Sea
 
         // The sand slopes from the promenade's edge down under the water, the way its drawn face does.
         Slope(root, "Wet sand", new Vector3(BeachFrom, 0f, coast), new Vector3(BeachTo, SandBottom, SandEnd));
-
-        // Off the pier's end, steps go down into the water: a ramp under a flight of stone treads.
-        var top = new Vector3(-StepsWidth / 2f, 0f, PierEnd);
-        var foot = new Vector3(StepsWidth / 2f, FloatLevel - 0.3f, PierEnd + (StepCount * StepRun));
-        Slope(root, "Pier steps", top, foot);
-        Treads(root, top, foot);
     }
 
     /// <summary>A walkable slab running from its upper edge (low x, high y, near z) to its lower (high x, low y, far z).</summary>
@@ -64,23 +54,4 @@ public static class Sea
         slab.Add(new BoxCollider { Size = new Vector3(lower.X - upper.X, Thickness, length) });
     }
 
-    static void Treads(SceneObject root, Vector3 top, Vector3 foot)
-    {
-        var m = new MeshBuilder("Pier steps");
-        // Each tread's top meets the ramp at the middle of its run; the stone goes down to the sea bed.
-        var rise = (top.Y - foot.Y) / StepCount;
-        var bed = SandBottom - 1f;
-        for (var i = 0; i < StepCount; i++)
-        {
-            var tread = top.Y - (rise * (i + 0.5f));
-            var z = top.Z + (StepRun * (i + 0.5f));
-            var colour = i % 2 == 0 ? Palette.Trim.Stone : Palette.Trim.Stone.Shade(0.92f);
-            m.Box(new Vector3(0, (tread + bed) / 2f, z), new Vector3(StepsWidth, tread - bed, StepRun), colour, BoxFaces.All & ~BoxFaces.Bottom);
-        }
-
-        foreach (var mesh in m.Build())
-            new SceneObject("Treads", root).Add(new MeshRenderer { Mesh = mesh, Material = Stone });
-    }
-
-    static readonly Material Stone = new("Pier steps");
 }

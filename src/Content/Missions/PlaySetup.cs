@@ -13,6 +13,8 @@ public static class PlaySetup
     {
         var ui = PlayScreens.Build(scene, hub, controls);
         Sea.Build(scene);
+        if (hub.uicontroller?.controls is { } onFoot)
+            CrateReach.Build(hub, onFoot);
         var story = new Story(scene, hub, ui.Object);
         StoryMissions.Write(story);
         story.Register();

@@ -28,7 +28,7 @@ public static class MissionPanel
         var page = Label("Page", panel, At(0, 0, 28, 72, 584, 100), "", Body, align: TextAlign.TopLeft);
         page.ShrinkToFit = false;
         page.Object.Add(new AutoType { uic = hub.uicontroller });
-        mission.NextButt = Press("Next", panel, At(1, 1, -24, -18, 140, 48), "Next", hub.ConversationUpdate, KeyMap.Interact, icon: Icon.ArrowRight);
+        mission.NextButt = Press("Next", panel, At(1, 1, -180, -18, 140, 48), "Next", hub.ConversationUpdate, KeyMap.Interact, icon: Icon.ArrowRight);
         mission.YesButt = Press("Yes", panel, At(1, 1, -24, -18, 140, 48), "Take it", hub.ConversationComplete, main: true, icon: Icon.Check);
         mission.NoButt = Press("No", panel, At(1, 1, -180, -18, 140, 48), "Not now", mission.ConversationDeclined, KeyMap.Back, icon: Icon.Close);
         mission.OkButt = Press("OK", panel, At(1, 1, -24, -18, 140, 48), "Start", hub.ConversationComplete, main: true, icon: Icon.Play);

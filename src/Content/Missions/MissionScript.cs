@@ -45,6 +45,9 @@ public sealed class MissionScript
             useObjectivesForLevelComplete = true,
         });
         Mission.MarkerZone!.Enabled = false;
+
+        // Starting a mission puts the minimap away with the description; the player needs it to find his way.
+        Mission.OnLevelStart.Add(() => story.Hub.ShowMinimap(true));
     }
 
     public int Number { get; }

@@ -20,7 +20,7 @@ public static class MissionPanel
         if (mission.resourceRequirements.Length > 0)
         {
             var need = mission.resourceRequirements[0];
-            var pill = Box("Needs", panel, At(1, 0, -120, 24, 150, 30), Inset, 15f).Object;
+            var pill = Box("Needs", panel, At(0, 1, 28, -26, 150, 30), Inset, 15f).Object;
             Glyph("Icon", pill, At(0, 0.5f, 10, 0, 18, 18), need.resourceName == GameManager.ResourceType.Cash ? Icon.Cash : Icon.LockPick, Accent);
             Label("Value", pill, UiRect.Fill(4f), need.resourceName + " " + GameText.Amount(need.requiredValue), Small, TextFace.Bold, TextAlign.Right);
         }

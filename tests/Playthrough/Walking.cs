@@ -84,6 +84,21 @@ public static class Walking
         game.Run(0.5f);
     }
 
+    /// <summary>Turns the camera, and so the way W walks, to a heading in degrees (0 north, 90 east).</summary>
+    public static void Face(this Driver game, float yaw)
+    {
+        var degreesPerPixel = 0.2f;
+        for (var i = 0; i < 40 && MathF.Abs(Mathx.DeltaAngle(Camera(game).mouseX, yaw)) > 3f; i++)
+        {
+            var before = Camera(game).mouseX;
+            var pixels = Math.Clamp(Mathx.DeltaAngle(before, yaw) / degreesPerPixel, -400f, 400f);
+            game.Look(pixels, 0, SteerSeconds);
+            var turned = Mathx.DeltaAngle(before, Camera(game).mouseX);
+            if (MathF.Abs(pixels) > 20f && MathF.Abs(turned) > 0.5f)
+                degreesPerPixel = Math.Clamp(turned / pixels, 0.01f, 2f);
+        }
+    }
+
     /// <summary>The corners of a way from one spot to another over walkable cells, each in sight of the one before.</summary>
     public static List<Vector3> Way(Vector3 from, Vector3 to)
     {

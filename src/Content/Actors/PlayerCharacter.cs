@@ -42,6 +42,7 @@ public static class PlayerCharacter
 
         var feet = vosi.Add(new AudioSource { Spatial = true, MinDistance = 2f, MaxDistance = 25f });
         vosi.Add(new Footsteps { source = feet });
+        PlayerFightStates.Add(vosi, new HumanoidRig(Vosi.Shape));
         return vosi;
     }
 

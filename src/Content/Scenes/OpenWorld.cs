@@ -45,6 +45,7 @@ public static class OpenWorld
         startUp.setUp.Add(weather.InitializeWeatherSystem);
         PlaySetup.Wire(s, hub, controls.Root);
         MapSet.StoryPoints(s, hub);
+        Enemies.EnemySites.Place(s, hub, controls.Root);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
         yield return 1f;

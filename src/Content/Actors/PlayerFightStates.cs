@@ -5,6 +5,7 @@ using Lowtide.Engine.Audio;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Player;
+using Torvanix;
 using static Lowtide.Engine.Animation.HumanBones;
 
 namespace Lowtide.Content.Actors;
@@ -32,6 +33,10 @@ public static class PlayerFightStates
             return;
         AddStates(animator.Controller, rig);
         var player = vosi.Get<PlayerScript>();
+
+        // He comes into the town in full health, or no blow could hurt him and no takedown would be his to make.
+        if (vosi.Get<vThirdPersonMotor>() is { currentHealth: <= 0f } motor)
+            motor.currentHealth = motor.maxHealth;
 
         // The fist rides on the hand bone, so it reaches exactly as far as the jab does.
         if (animator.GetBoneTransform(RightHand) is { } hand && hand.Object.Get<PlayerAttackCheck>() is null)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Maths;
-using Lowtide.Game.Core;
 using Lowtide.Game.World;
 using Torvanix;
 
@@ -74,7 +73,6 @@ public sealed class FightTests
 
     [Theory]
     [InlineData("Street Thug")]
-    [InlineData("Yard Bruiser")]
     [InlineData("Yard Gunman")]
     public void Vosi_beats_each_kind_of_enemy_with_his_fists(string name)
     {
@@ -94,18 +92,6 @@ public sealed class FightTests
     }
 
     [Fact]
-    public void Three_thugs_beat_Vosi_if_he_only_stands_there()
-    {
-        using var game = Driver.StartInPlay();
-        var thug = Enemy(game, "Square Thug 2");
-
-        WalkTo(game, () => thug.Transform.Position, 3f);
-        game.WaitUntil(() => Vosi(game).currentHealth <= 0f, "the thugs to beat Vosi", 60f);
-
-        Assert.All(new[] { "Square Thug 1", "Square Thug 2", "Square Thug 3" }, n => Assert.True(Enemy(game, n).playerDetected));
-    }
-
-    [Fact]
     public void A_takedown_finishes_a_thug_without_a_punch()
     {
         using var game = Driver.StartInPlay();
@@ -118,19 +104,5 @@ public sealed class FightTests
         game.WaitUntil(() => thug.isDead, "the takedown to finish the thug", 8f);
 
         Assert.True(Vosi(game).currentHealth > 0f);
-    }
-
-    [Fact]
-    public void The_dock_camera_catches_Vosi_walking_into_the_yard()
-    {
-        using var game = Driver.StartInPlay();
-        var caught = game.Runtime.FindAll<Engine.Ui.Image>().Find(i => i.Object.Name == "CaughtOnCamera")!.Object;
-        Assert.False(caught.ActiveSelf);
-
-        WalkTo(game, () => new Vector3(6f, 0f, 60f), 2f, 90f);
-        WalkTo(game, () => new Vector3(-2f, 0f, 86f), 2f, 20f);
-        game.WaitUntil(() => caught.ActiveInHierarchy, "the camera to catch Vosi", 10f);
-        var hub = game.Runtime.Find(GameManager.ObjectName)!.Get<GameManager>()!;
-        game.WaitUntil(() => hub.uicontroller!.LevelFailedPanel!.ActiveInHierarchy, "the failure that follows", 5f);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Maths;
+using Lowtide.Game.Core;
 using Lowtide.Game.World;
 using Torvanix;
 
@@ -73,6 +74,7 @@ public sealed class FightTests
 
     [Theory]
     [InlineData("Street Thug")]
+    [InlineData("Yard Bruiser")]
     [InlineData("Yard Gunman")]
     public void Vosi_beats_each_kind_of_enemy_with_his_fists(string name)
     {
@@ -104,5 +106,26 @@ public sealed class FightTests
         game.WaitUntil(() => thug.isDead, "the takedown to finish the thug", 8f);
 
         Assert.True(Vosi(game).currentHealth > 0f);
+    }
+
+    [Fact]
+    public void The_dock_camera_catches_Vosi_walking_into_the_yard()
+    {
+        using var game = Driver.StartInPlay();
+        var hub = game.Runtime.Find(GameManager.ObjectName)!.Get<GameManager>()!;
+        var caught = hub.uicontroller!.InGameUI!.Transform.Find("CaughtOnCamera")!.Object;
+        Assert.False(caught.ActiveSelf);
+
+        WalkTo(game, () => new Vector3(6f, 0f, 60f), 2f, 90f);
+        // On into the yard, until the camera has him.
+        var end = game.Runtime.Clock.RealTime + 20f;
+        while (!caught.ActiveInHierarchy)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"The camera never caught Vosi; he is at {VosiAt(game)}.");
+            Face(game, new Vector3(-4f, 0f, 90f));
+            game.Hold(Key.W, 0.2f);
+        }
+
+        game.WaitUntil(() => hub.uicontroller.LevelFailedPanel!.ActiveInHierarchy, "the failure that follows", 5f);
     }
 }

@@ -9,8 +9,8 @@ static class PlayerFightClips
     public static AnimationClip Jab(HumanoidRig rig) => new FightClip(rig, "Fist Jab", 0.6f)
         .Key(0f, FightPose.Guard)
         .Key(0.14f, FightPose.Guard with { Chest = new(2f, -20f, 0f), RightHand = new(-0.2f, 0.05f, 0.22f) })
-        .Key(0.24f, FightPose.Guard with { Hips = new(0f, -0.06f, 0.1f), Body = new(10f, 4f, 0f), Chest = new(6f, 20f, 0f), RightHand = new(-0.12f, 0.12f, 0.97f) })
-        .Key(0.36f, FightPose.Guard with { Hips = new(0f, -0.06f, 0.08f), Body = new(9f, 4f, 0f), Chest = new(5f, 16f, 0f), RightHand = new(-0.14f, 0.1f, 0.92f) })
+        .Key(0.24f, FightPose.Guard with { Hips = new(0f, -0.08f, 0.2f), Body = new(14f, 4f, 0f), Chest = new(6f, 22f, 0f), RightHand = new(-0.12f, 0.1f, 0.97f), LeftFoot = FightPose.LeadFoot + new System.Numerics.Vector3(0f, 0f, 0.15f) })
+        .Key(0.36f, FightPose.Guard with { Hips = new(0f, -0.08f, 0.18f), Body = new(13f, 4f, 0f), Chest = new(5f, 18f, 0f), RightHand = new(-0.14f, 0.1f, 0.94f), LeftFoot = FightPose.LeadFoot + new System.Numerics.Vector3(0f, 0f, 0.15f) })
         .Key(0.6f, FightPose.Guard)
         .Build();
 

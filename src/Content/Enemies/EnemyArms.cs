@@ -35,10 +35,10 @@ static class EnemyArms
 
     public static void Club(SceneObject hand, EnemyAI_Alternate brain)
     {
-        // The club leaves the fist along the forearm's line, so it swings round with the arm.
+        // The club carries on from the forearm, cocked forward at the wrist, so a swing lands with its head.
         var o = new SceneObject("Club", hand) { Layer = Layers.IgnoreRaycast };
         o.Transform.LocalPosition = new Vector3(0f, -0.02f, 0.03f);
-        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * -0.25f);
         o.Add(new MeshRenderer { Mesh = club.Value, Material = metal.Value });
         o.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0f, -0.1f - (ClubLength * 0.5f), 0f), Size = new Vector3(0.12f, ClubLength, 0.12f) });
         o.Add(new HitCheck

@@ -165,6 +165,43 @@ public sealed class MeleeTests
     }
 
     [Fact]
+    public void An_npc_club_that_landed_stays_harmless_for_the_rest_of_its_swing()
+    {
+        EnemyAI_Alternate? npc = null;
+        SceneObject? club = null;
+        Animator? animator = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, "Bruiser", new Vector3(60f, 0f, 60f), tweak: n => n.Current_Attack_Type = EnemyAI_Alternate.ATTACK_TYPE.MeleeWeapon);
+            var states = new AnimatorController("Npc");
+            states.AddLayer("Base Layer").AddState("SwingA");
+            animator = npc.Object.Add(new Animator { Skeleton = new Skeleton([new Bone("Hips", -1, Vector3.UnitY, Quaternion.Identity)]), Controller = states });
+            club = new SceneObject("Club", npc.Object);
+            club.Add(new SphereCollider { IsTrigger = true, Radius = 0.2f });
+            club.Add(new HitCheck { Attack_Type = HitCheck.AttackType.MeleeWeapon, hasWeapon = true, eai = npc, damage = 10 });
+        });
+        world.Hub.player!.Transform.Position = new Vector3(60f, 0f, 61f);
+        world.Steps(1);
+        var swing = new MeleeAttack_StateScript { characterType = MeleeAttack_StateScript.CharacterType.EnemyAlternate_AI, startDamage = 0.2f, endDamage = 0.8f, allowMovementAt = 0.9f };
+        swing.OnStateEnter(animator!, default, 0);
+
+        // Through the player, out, and through again, with the window asked open at every step.
+        var path = new[] { 1f, 1f, -1f, -1f, 1f, 1f };
+        for (var i = 0; i < path.Length; i++)
+        {
+            club!.Transform.LocalPosition = new Vector3(0f, 1f, path[i]);
+            swing.OnStateUpdate(animator!, new AnimatorStateInfo("SwingA", "Base Layer", 0.3f + (i * 0.05f), 1f, false, ""), 0);
+            world.Steps(1);
+        }
+
+        Assert.Equal(NpcWorld.PlayerHealth - 10f, world.Motor.currentHealth);
+
+        swing.OnStateEnter(animator!, default, 0);
+        swing.OnStateUpdate(animator!, new AnimatorStateInfo("SwingA", "Base Layer", 0.3f, 1f, false, ""), 0);
+        Assert.True(npc!.hitting);
+    }
+
+    [Fact]
     public void A_walker_at_a_node_that_leads_nowhere_keeps_its_way()
     {
         PedestrianBehaviour? walker = null;

@@ -18,9 +18,10 @@ public sealed class MeleeAttack_StateScript : StateBehaviour
 
     public override void OnStateEnter(Animator animator, AnimatorStateInfo state, int layer)
     {
-        if (characterType != CharacterType.Player)
-            return;
-        animator.SetInteger("MeleeAttackID", 0);
+        if (characterType == CharacterType.Player)
+            animator.SetInteger("MeleeAttackID", 0);
+        else
+            Attacker<EnemyAI_Alternate>(animator)?.BeginSwing();
     }
 
     public override void OnStateUpdate(Animator animator, AnimatorStateInfo state, int layer)

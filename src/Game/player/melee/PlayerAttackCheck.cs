@@ -23,6 +23,17 @@ public sealed class PlayerAttackCheck : Component
     public bool activateRagdoll;
     public AudioClip[] attackClips = [];
 
+    /// <summary>
+    /// The box is armed only while the swing's window is open, so each blow arrives afresh even at a body the fist
+    /// never quite left.
+    /// </summary>
+    protected override void OnPhysicsStep()
+    {
+        var open = ps is { meleeHitting: true };
+        if (Object.Get<Collider>() is { } box && box.Enabled != open)
+            box.Enabled = open;
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (hittingObject != HittingObject.specialMelee || !targetTags.Contains(other.Object.Tag) || ps is not { meleeHitting: true })

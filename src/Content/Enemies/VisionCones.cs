@@ -18,8 +18,8 @@ public static class VisionCones
     const float GroundLift = 0.04f;
 
     static readonly Lazy<Material> sightMaterial = new(() => new Material("Sight") { Shading = Shading.Unlit, Transparent = true, DoubleSided = true });
-    static readonly Colour SightColour = new(1f, 0.86f, 0.35f, 0.16f);
-    static readonly Colour CameraColour = new(1f, 0.3f, 0.25f, 0.2f);
+    static readonly Colour SightColour = new(1f, 0.86f, 0.35f, 0.32f);
+    static readonly Colour CameraColour = new(1f, 0.3f, 0.25f, 0.36f);
 
     /// <summary>The vision of an enemy on foot: a fan ahead of him and a zone at his back.</summary>
     public static SceneObject Front(SceneObject enemy, float reach = 9f)

@@ -109,6 +109,20 @@ public sealed class MeleeTests
         Assert.False(fight.Animator.GetBool("W_MeleeHitting"));
     }
 
+    [Theory]
+    [InlineData(80f, 1.2f, 80f)]
+    [InlineData(300f, 1.5f, 300f)]
+    [InlineData(180f, 1.2f, 0f)]
+    [InlineData(60f, 3f, 0f)]
+    public void A_blow_squares_up_to_a_foe_in_reach_before_the_player(float foeBearing, float apart, float facing)
+    {
+        var fight = Start(foeBearing, apart: apart);
+
+        fight.Player.MeleeAttack_Start();
+
+        Assert.Equal(0f, Takedown.DeltaAngle(facing, fight.Player.Transform.EulerAngles.Y), 1);
+    }
+
     [Fact]
     public void No_swing_while_carrying_a_crate_or_swimming()
     {

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Lowtide.Engine.Physics;
+using Lowtide.Game.World;
+
 namespace Lowtide.Game.Player;
 
 /// <summary>The player's melee swing: the animation opens and closes the hit window, and a fallback ends it.</summary>
@@ -7,6 +11,10 @@ public sealed partial class PlayerScript
 
     /// <summary>Longer than any swing, so a swing whose animation is cut short still gives the stick back.</summary>
     const float MeleeFallbackSeconds = 2f;
+
+    /// <summary>How near a foe must stand, and how far round from the player's facing, for a blow to turn to him.</summary>
+    const float MeleeTurnReach = 2f;
+    const float MeleeTurnCos = -0.2f;
 
     static readonly string[] SwingFrom = ["Free Movement", "Free Crouch", "AttackB"];
 
@@ -19,6 +27,7 @@ public sealed partial class PlayerScript
         if (!InBaseState(SwingFrom) || vtdc is not { } controller)
             return;
         controller.receiveLeftStickInput = false;
+        TurnToNearestFoe();
         controller.SetMeleeAttack_Start(EquippedWeapon?.W_MeleeAttackID ?? 0);
         CancelCall(MeleeAttackEndCall);
         CallLater(MeleeAttackEndCall, MeleeFallbackSeconds, MeleeAttack_End);
@@ -39,6 +48,32 @@ public sealed partial class PlayerScript
             return;
         controller.SetMeleeAttack_End();
         controller.receiveLeftStickInput = true;
+    }
+
+    /// <summary>
+    /// A blow goes where the fight is: the player squares up to the nearest living enemy in arm's reach before him,
+    /// so a punch thrown while the camera looks past a foe still lands on him.
+    /// </summary>
+    void TurnToNearestFoe()
+    {
+        var me = _transform ?? Transform;
+        var here = me.Position;
+        EnemyAI_Alternate? nearest = null;
+        var best = float.MaxValue;
+        foreach (var collider in Runtime.Physics.OverlapSphere(here, MeleeTurnReach, null, QueryTriggers.Ignore))
+        {
+            if (collider.Object.Get<EnemyAI_Alternate>() is not { isDead: false } foe)
+                continue;
+            var towards = foe.Transform.Position - here;
+            towards.Y = 0f;
+            var distance = towards.Length();
+            if (distance < 0.01f || distance >= best || Vector3.Dot(me.Forward, towards / distance) < MeleeTurnCos)
+                continue;
+            (nearest, best) = (foe, distance);
+        }
+
+        if (nearest is not null)
+            me.LookAt(nearest.Transform.Position with { Y = here.Y });
     }
 
     public void SetMeleeHittingTrue() => meleeHitting = true;

@@ -57,7 +57,7 @@ public static class PlayerFightStates
         if (player is { saz: null } && vosi.GetInChildren<SpecialAttackZoneScript>() is null)
         {
             var front = new SceneObject("Takedown Zone", vosi) { Layer = Layers.IgnoreRaycast };
-            front.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.9f, 1.6f, 1.3f), Centre = new Vector3(0f, 0.9f, 0.75f) });
+            front.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 1.6f, 1.5f), Centre = new Vector3(0f, 0.9f, 0.8f) });
             player.saz = front.Add(new SpecialAttackZoneScript { Player_parent = vosi, targetTags = ["Enemy"] });
         }
     }

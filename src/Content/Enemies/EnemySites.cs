@@ -76,7 +76,7 @@ public static class EnemySites
 
         SecurityCamera.Build(s, "Dock Camera", new Vector3(4f, 0f, 76f), 330f, 11f, FightControls.Caught(hub));
         BreakableProps.FishBoxes(s, new Vector3(-9f, 0f, 92f), 10f);
-        BreakableProps.FishBoxes(s, new Vector3(-5f, 0f, -64f), 80f);
+        BreakableProps.FishBoxes(s, new Vector3(-8.4f, 0f, -71f), 80f);
     }
 
     static void Add(SceneObject sites, SceneObject enemy) => enemy.Transform.SetParent(sites.Transform, keepWorldPose: true);

@@ -52,12 +52,16 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>The player's health and controller, found before the player's own start has looked it up.</summary>
+    public Torvanix.CharacterController.vTopDownController? PlayerBody =>
+        player?.vtdc ?? playerObject?.Get<Torvanix.CharacterController.vTopDownController>() ?? player?.Object.Get<Torvanix.CharacterController.vTopDownController>();
+
     /// <summary>The refill price of an owned weapon: a quarter of the full price.</summary>
     public static float RefillPrice(vHealthItem item) => item.item_cost * RefillShare;
 
     void UseHealth(vHealthItem item)
     {
-        if (player?.vtdc is not { } body || body.currentHealth >= body.maxHealth)
+        if (PlayerBody is not { } body || body.currentHealth >= body.maxHealth)
             return;
         HealthConsumed++;
         body.currentHealth = MathF.Min(body.currentHealth + item.value, body.maxHealth);

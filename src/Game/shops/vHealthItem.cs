@@ -241,6 +241,9 @@ public sealed partial class vHealthItem : Component
         if (IsDinerMeal)
         {
             GameManager.Show(DinerFood_Panel, true);
+
+            // A meal hides the button; the next visit must find it again, or the diner would serve once a load.
+            GameManager.Show(buyButton, true);
             GameManager.Show(ui?.InGameUI, false);
             if (dinerFoodItem_Image is not null)
                 dinerFoodItem_Image.Icon = itemSprite;
@@ -254,7 +257,7 @@ public sealed partial class vHealthItem : Component
             Analytics.Service.Event("AdOffer", "placement", "LowHealthOffer");
         }
 
-        if (gm?.player?.vtdc is { } body && body.currentHealth == body.maxHealth)
+        if (gm?.PlayerBody is { } body && body.currentHealth == body.maxHealth)
         {
             SetOffer(HealthFullText, false);
             return;

@@ -29,7 +29,7 @@ static class BuyCards
 
     /// <summary>The card's main button, pressed by Enter.</summary>
     public static Button Buy(SceneObject card, string label, Icon icon, Action onClick) =>
-        Press("Buy", card, At(1, 1, -24, -22, 220, 52), label, onClick, KeyMap.Confirm, main: true, icon: icon);
+        Press(label, card, At(1, 1, -24, -22, 220, 52), label, onClick, KeyMap.Confirm, main: true, icon: icon);
 
     /// <summary>Walks the player out of the offer: free to move, the card gone, the offer withdrawn.</summary>
     public static Button Leave(SceneObject card, vHealthItem point) =>

@@ -12,10 +12,13 @@ public static class ShopPlaces
 
     public static void Build(SceneBuilder s, GameManager hub)
     {
+        if (hub.playerObject is not { } vosi)
+            return;
         var canvas = s.Create("ShopCanvas");
         canvas.Layer = Layers.Ui;
         canvas.Add(new Canvas { SortOrder = ShopSortOrder });
         canvas.Add(UiRect.Fill());
         BuyPoints.Build(s, hub, canvas);
+        ClothesShop.Build(s, hub, canvas, vosi);
     }
 }

@@ -66,6 +66,9 @@ static class ClothesScreen
             Label("Owned", row, At(1, 0.5f, -10, 0, 110, 26), "Owned", Small, TextFace.Bold, TextAlign.Centre, Good);
             var price = new Clothprice { _clothManager = shop, TypeOfItem = slot, IDOfItem = i, CostOfItem = item.Price };
             var buy = Press("Buy " + item.Name, row, At(1, 0.5f, -10, 0, 110, 40), "$" + item.Price, () => shop.BuyThisItem(price), main: true);
+
+            // Accent-coloured like a main button, but Enter belongs to Apply.
+            buy.IsMainButton = false;
             buy.Object.Add(price);
             buy.onClick.Add(price.SetPriceOfCurrentCloth);
             Press("Try " + item.Name, row, At(1, 0.5f, -128, 0, 80, 40), "Try", () => shop.PreviewThisItem(price));

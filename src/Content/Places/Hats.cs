@@ -12,6 +12,9 @@ static class Hats
     const float Depth = 1.2f;
     const int Sides = 16;
 
+    /// <summary>Hats sit down over the hair rather than on top of it.</summary>
+    const float Sink = -0.015f;
+
     static readonly Material Cloth = new("Hats") { Shading = Shading.Lit };
 
     static readonly Lazy<Mesh?[]> Meshes = new(() => [null, Cap(), Trilby(), Beanie(), Captain()]);
@@ -28,7 +31,7 @@ static class Hats
     static Mesh Build(string name, Action<MeshBuilder> draw)
     {
         var m = new MeshBuilder(name);
-        using (m.Push(Matrix4x4.CreateScale(1f, 1f, Depth)))
+        using (m.Push(Matrix4x4.CreateScale(1f, 1f, Depth) * Matrix4x4.CreateTranslation(0, Sink, 0)))
             draw(m);
         return m.Build()[0];
     }

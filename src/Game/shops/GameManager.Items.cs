@@ -12,6 +12,12 @@ public sealed partial class GameManager
     /// <summary>The buy point the player stands in, or none.</summary>
     public vHealthItem? currentItem;
 
+    /// <summary>The fuel station the player's car stands in, or none.</summary>
+    public FuelStation? currentFuelStation;
+
+    /// <summary>The repair garage the player's car stands in, or none.</summary>
+    public RepairShop? currentRepairShop;
+
     /// <summary>Health uses since the open world was loaded.</summary>
     public int HealthConsumed;
 

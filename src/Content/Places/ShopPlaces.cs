@@ -20,5 +20,6 @@ public static class ShopPlaces
         canvas.Add(UiRect.Fill());
         BuyPoints.Build(s, hub, canvas);
         ClothesShop.Build(s, hub, canvas, vosi);
+        Services.Build(s, hub, canvas);
     }
 }

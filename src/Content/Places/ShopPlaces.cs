@@ -21,5 +21,6 @@ public static class ShopPlaces
         BuyPoints.Build(s, hub, canvas);
         ClothesShop.Build(s, hub, canvas, vosi);
         Services.Build(s, hub, canvas);
+        Strongbox.Build(s, hub, canvas);
     }
 }

@@ -43,6 +43,7 @@ public static class OpenWorld
         var startUp = hubObject.Add(new WorldStartUp());
         startUp.setUp.Add(clock.Initialize);
         startUp.setUp.Add(weather.InitializeWeatherSystem);
+        Places.ShopPlaces.Build(s, hub);
         PlaySetup.Wire(s, hub, controls.Root);
         MapSet.StoryPoints(s, hub);
         Enemies.EnemySites.Place(s, hub, controls.Root);

@@ -41,6 +41,25 @@ public sealed class Player(VirtualDisplay display)
         Xdo("mouseup", "1");
     }
 
+    /// <summary>Presses the left button at one spot, moves to another in steps, and lets go there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12)
+    {
+        MoveMouseTo(fromX, fromY);
+        Xdo("mousedown", "1");
+        Thread.Sleep(100);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveMouseTo(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
+            Thread.Sleep(30);
+        }
+
+        Thread.Sleep(100);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>One notch of the mouse wheel, away from the player (up) or toward him.</summary>
+    public void Wheel(bool up) => Xdo("click", up ? "4" : "5");
+
     void Xdo(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true };

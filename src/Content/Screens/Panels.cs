@@ -41,19 +41,7 @@ public static class Panels
             GameManager.Show(ui.InGameUI, true);
         }, main: true);
 
-        ui.Tutorial_Intro_Panel = Card(canvas, "Tutorial", "ON THE STREET", 560, 380, out var tutorial);
-        (Key Key, string Says)[] keys =
-        [
-            (Key.W, "W A S D   walk, or drive"), (KeyMap.Sprint, "Shift   sprint"), (KeyMap.Interact, "E   get in, lift, drop"),
-            (KeyMap.Attack, "Left button   punch, fire"), (KeyMap.Map, "M   world map"), (KeyMap.Pause, "P   pause"),
-        ];
-        for (var i = 0; i < keys.Length; i++)
-            Label($"Key{i}", tutorial, Row(70 + (i * 34), 30, 40), keys[i].Says, Body, TextFace.Bold);
-        Press("Go", tutorial, Row(290, 54), "Got it", () =>
-        {
-            tutorial.Transform.Parent!.Object.SetActive(false);
-            LevelManager.OfferRunningMission(hub);
-        }, main: true);
+        ui.Tutorial_Intro_Panel = Tutorial(canvas, hub);
 
         ui.HintFade = Node("HintFade", canvas, UiRect.Fill(), shown: false);
         ui.HintFade.Add(new Image { Colour = Shade });
@@ -72,6 +60,8 @@ public static class Panels
 
         WorldMap(canvas, ui, hub);
         FadeAndShutter(canvas, ui, overlay);
+        canvas.Get<ControlsCover>()?.cards.AddRange(
+            new[] { ui.PausePanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.insufficientResourcesPanel, ui.Tutorial_Intro_Panel, ui.ShortOfMoneyPanel, ui.HintCar, ui.HintWeaponWheel, ui.HintMinimap }.OfType<SceneObject>());
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
@@ -103,22 +93,82 @@ public static class Panels
         // The camera's picture is drawn untinted; the frame around it is the panel's own colour.
         var picture = Box("Picture", map, UiRect.Fill(24f), Colour.White, 18f).Object;
         picture.Add(new Button { VirtualButton = WorldCameraMove.DragButton, ShowShortcut = false });
-        if (hub.WorldMapCam?.GetInChildren<Camera>(includeInactive: true) is { Target: { } texture })
+        var camera = hub.WorldMapCam?.GetInChildren<Camera>(includeInactive: true);
+        if (camera is { Target: { } texture })
             picture.Get<Image>()!.Texture = texture;
+        if (camera?.Object.Get<WorldCameraMove>() is { } move)
+            picture.Add(new MapDragFollow { move = move, picture = picture.Get<UiRect>()! });
+
         // The name sits on its own plate so the streets under it do not swallow it.
         var plate = Box("HeadingPlate", map, At(0, 0, 40, 36, 250, 52)).Object;
         Title("Heading", plate, At(0, 0.5f, 16, 0, 230, 44), "HARBOUR CITY");
         Round("Close", map, At(1, 0, -40, 36, 52, 52), Icon.Close, () => ui.OpenCloseWorldMap(false), KeyMap.Map);
-        var zoom = Box("Zoom", map, At(1, 1, -40, -40, 300, 48)).Object;
-        Glyph("Minus", zoom, At(0, 0.5f, 10, 0, 24, 24), Icon.Minus);
-        Glyph("Plus", zoom, At(1, 0.5f, -10, 0, 24, 24), Icon.Plus);
-        var track = Box("Track", zoom, At(0.5f, 0.5f, 0, 0, 200, 8), Inset, 4f).Object;
+        Legend(map);
+
+        var zoom = Box("Zoom", map, At(1, 1, -40, -40, 340, 56)).Object;
+        var track = Box("Track", zoom, At(0.5f, 0.5f, 0, 0, 180, 8), Inset, 4f).Object;
         var fill = Box("Fill", track, UiRect.Fill(), Accent, 4f).Object.Get<UiRect>()!;
         var handle = Box("Handle", track, Centre(22, 22), Accent, 11f).Object.Get<UiRect>()!;
-        var slider = track.Add(new Slider { MinValue = 60f, MaxValue = 250f, Value = 150f, FillRect = fill, HandleRect = handle, Direction = SliderDirection.RightToLeft });
+        var slider = track.Add(new Slider { MinValue = MapCloseIn, MaxValue = MapFarOut, Value = MapStart, FillRect = fill, HandleRect = handle, Direction = SliderDirection.RightToLeft });
         slider.onValueChanged.Add(_ => ui.ZoomWorldMap());
+        // The slider's own handle is there for the pointer; the wheel presses these two.
+        Round("ZoomOut", zoom, At(0, 0.5f, 6, 0, 44, 44), Icon.Minus, () => slider.Value += MapZoomStep, KeyMap.WheelPrevious);
+        Round("ZoomIn", zoom, At(1, 0.5f, -6, 0, 44, 44), Icon.Plus, () => slider.Value -= MapZoomStep, KeyMap.WheelNext);
         ui.WorldMapSlider = slider;
         ui.WorldMap = map;
+    }
+
+    const float MapCloseIn = 60f;
+    const float MapFarOut = 250f;
+    const float MapStart = 150f;
+    const float MapZoomStep = 20f;
+
+    /// <summary>What the marks on the map mean, and how to move it.</summary>
+    static void Legend(SceneObject map)
+    {
+        var legend = Box("Legend", map, At(0, 1, 40, -40, 430, 56)).Object;
+        Box("Job", legend, At(0, 0.5f, 16, 0, 20, 20), Accent, 10f);
+        Label("JobSays", legend, At(0, 0.5f, 44, 0, 90, 30), "Job", Body, TextFace.Bold);
+        Glyph("You", legend, At(0, 0.5f, 122, 0, 22, 22), Icon.ArrowUp);
+        Label("YouSays", legend, At(0, 0.5f, 152, 0, 60, 30), "You", Body, TextFace.Bold);
+        Label("Drag", legend, At(1, 0.5f, -16, 0, 200, 30), "Drag to look around", Small, TextFace.Regular, TextAlign.Right, InkDim);
+    }
+
+    /// <summary>The card that greets every start of play: the keys that move Vosi about, each on its own key cap.</summary>
+    static SceneObject Tutorial(SceneObject canvas, GameManager hub)
+    {
+        var panel = Card(canvas, "Tutorial", "ON THE STREET", 640, 420, out var card);
+        Label("Lead", card, Row(66, 28), "Harbour Street is yours to walk. These keys get you about:", Body, TextFace.Regular, TextAlign.Centre, InkDim);
+        (string Key, string Says)[] keys =
+        [
+            (KeyMap.StickLabel, "Walk, or drive"), ("Mouse", "Look around"),
+            (KeyMap.Label(KeyMap.Sprint), "Sprint"), (KeyMap.Label(KeyMap.WalkRun), "Walk or run"),
+            (KeyMap.Label(KeyMap.Interact), "Get in, lift, drop"), (KeyMap.Label(KeyMap.Attack), "Punch, swing, fire"),
+            (KeyMap.Label(KeyMap.PickLock), "Pick a lock"), (KeyMap.Label(KeyMap.Map), "City map"),
+            (KeyMap.Label(KeyMap.Pause), "Pause"), (KeyMap.Label(KeyMap.Back), "Back"),
+        ];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var (column, line) = (i % 2, i / 2);
+            KeyCap(card, $"Key{i}", At(0, 0, 40 + (column * 290), 108 + (line * 44), 270, 36), keys[i].Key, keys[i].Says);
+        }
+
+        Press("Go", card, Row(340, 54), "Got it", () =>
+        {
+            panel.SetActive(false);
+            LevelManager.OfferRunningMission(hub);
+        }, main: true);
+        return panel;
+    }
+
+    /// <summary>A key drawn as a little cap with what it does beside it.</summary>
+    static void KeyCap(SceneObject parent, string name, UiRect rect, string key, string says)
+    {
+        var row = Node(name, parent, rect);
+        var cap = Box("Cap", row, At(0, 0.5f, 0, 0, 76, 32), Inset.WithAlpha(0.16f), 7f).Object;
+        Box("Rim", cap, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), OffsetMin = new(4, 28), OffsetMax = new(-4, 32) }, Accent.WithAlpha(0.6f), 2f);
+        Label("Key", cap, UiRect.Fill(3f), key, Small, TextFace.Bold, TextAlign.Centre);
+        Label("Says", row, At(0, 0.5f, 90, 0, 180, 32), says, Body);
     }
 
     static void FadeAndShutter(SceneObject canvas, UIController ui, SceneObject overlay)

@@ -24,13 +24,17 @@ public sealed class ScreensTests
     sealed class Shots(GameProcess game, VirtualDisplay display)
     {
         /// <summary>Waits for the screen, lets its opening settle, and keeps a picture of it.</summary>
-        public Screenshot Of(string name, Func<JsonElement, bool> up, double settle = 0.8)
+        /// <param name="covers">The screen hides the street, as the shutter does; every other screen lies over it.</param>
+        public Screenshot Of(string name, Func<JsonElement, bool> up, double settle = 0.8, bool covers = false)
         {
             game.WaitFor(up, name, 90);
             Thread.Sleep(TimeSpan.FromSeconds(settle));
             var shot = Screenshot.Take(display);
             shot.Save($"{display.Size}/{name}");
-            Assert.True(shot.ColourCount() > 200, $"The picture of {name} is nearly blank.");
+            if (covers)
+                Assert.True(shot.ColourCount() < 200, $"The street shows through {name}.");
+            else
+                Assert.True(shot.ColourCount() > 200, $"The picture of {name} is nearly blank.");
             return shot;
         }
     }
@@ -101,7 +105,7 @@ public sealed class ScreensTests
         hands.Tap("Return");
         shots.Of("complete", l => Up(l, "complete"));
         hands.Tap("Return");
-        shots.Of("shutter", l => Up(l, "shutter"), settle: 0.3);
+        shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
         game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
     }
 

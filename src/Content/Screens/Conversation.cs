@@ -21,7 +21,7 @@ public static class Conversation
     /// <summary>Above the Next and OK buttons, which sit along the bottom edge.</summary>
     const float Lift = -84f;
 
-    /// <summary>How far each speaker turns from the lens, toward the middle of the screen.</summary>
+    /// <summary>How far each speaker turns from the lens toward the middle of the screen; the bodies face the lens at 0.</summary>
     const float Turn = 24f;
 
     public static void Build(SceneBuilder scene, SceneObject canvas, UIController ui)
@@ -31,18 +31,23 @@ public static class Conversation
         var layer = talk.Add(new ConversationLayer { group = group });
 
         var vosiFrame = Frame(talk, "VosiPortrait", 0f, Margin);
-        ui.VosiChar = Portraits.Picture(scene, vosiFrame, layer, "Vosi", new HumanoidModel("Vosi", Vosi.Shape, Vosi.Look), 0, 180f + Turn);
+        ui.VosiChar = Portraits.Picture(scene, vosiFrame, layer, "Vosi", new HumanoidModel("Vosi", Vosi.Shape, Vosi.Look), 0, -Turn);
         ui.charImage_Vosi = vosiFrame;
         (ui.VosiConvoCloud, ui.Vosi_Convo) = Cloud(talk, "VosiCloud", 0f, Margin + PortraitSize + Gap, ui);
 
         var otherFrame = Frame(talk, "OtherPortrait", 1f, -Margin);
-        ui.PelkoChar = Portraits.Picture(scene, otherFrame, layer, "Pelko", new HumanoidModel("Pelko", Portraits.PelkoShape, Portraits.PelkoLook), 1, 180f - Turn);
-        ui.Galvet = Portraits.Picture(scene, otherFrame, layer, "Galvet", new HumanoidModel("Galvet", Portraits.GalvetShape, Portraits.GalvetLook), 2, 180f - Turn);
+        ui.PelkoChar = Portraits.Picture(scene, otherFrame, layer, "Pelko", new HumanoidModel("Pelko", Portraits.PelkoShape, Portraits.PelkoLook), 1, Turn);
+        ui.Galvet = Portraits.Picture(scene, otherFrame, layer, "Galvet", new HumanoidModel("Galvet", Portraits.GalvetShape, Portraits.GalvetLook), 2, Turn);
         ui.charImage_Others = otherFrame;
         (ui.OtherConvoCloud, ui.Others_Convo) = Cloud(talk, "OtherCloud", 1f, -(Margin + PortraitSize + Gap), ui);
 
-        vosiFrame.Object.SetActive(false);
-        otherFrame.Object.SetActive(false);
+        // A frame shows once its speaker has spoken: the talk enables its image.
+        foreach (var frame in new[] { vosiFrame, otherFrame })
+        {
+            frame.Enabled = false;
+            frame.Object.Add(new CanvasGroup { Alpha = 0f });
+            layer.portraits.Add(frame);
+        }
     }
 
     /// <summary>A dialogue point's panel: Next and OK, which reach whoever is talking, with their keys on them.</summary>
@@ -67,9 +72,6 @@ public static class Conversation
     static (Image Cloud, Text Text) Cloud(SceneObject parent, string name, float side, float x, UIController ui)
     {
         var cloud = Box(name, parent, At(side, 1, x, Lift, CloudWidth, CloudHeight), PanelSolid, 22f, shown: false);
-        // The tail points at the speaker's portrait.
-        var tail = side == 0f ? -8f : 8f;
-        Box("Tail", cloud.Object, At(side, 1, tail, -24, 22, 22), PanelSolid, 6f);
         Box("Edge", cloud.Object, new UiRect { AnchorMin = new(side, 0), AnchorMax = new(side, 1), OffsetMin = new(side == 0f ? 0 : -5, 20), OffsetMax = new(side == 0f ? 5 : 0, -20) }, Accent, 2f);
         var text = Label("Line", cloud.Object, UiRect.Fill(20f), "", Body, TextFace.Regular, TextAlign.TopLeft);
         text.ShrinkToFit = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Content.Scenes;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
@@ -26,11 +27,11 @@ public static class Panels
         ui.LevelCompletePanel = Card(canvas, "Complete", "MISSION PASSED", 460, 260, out var done);
         ui.mc_titleText = Label("Title", done, Row(70, 30), "", Body, TextFace.Bold, TextAlign.Centre);
         ui.rewardText = Label("Reward", done, Row(104, 48), "", 30f, TextFace.Condensed, TextAlign.Centre, Good);
-        Press("Continue", done, Row(180, 54), "Continue", ui.ContinueLC, main: true, icon: Icon.Check);
+        Press("Continue", done, Row(180, 54), "Continue", ui.ContinueLC, main: true);
 
         ui.LevelFailedPanel = Card(canvas, "Failed", "MISSION FAILED", 460, 230, out var failed);
         Label("Why", failed, Row(74, 50), "The city moves on. Try again from where you woke up.", Body, align: TextAlign.Centre, colour: InkDim);
-        Press("Continue", failed, Row(148, 54), "Continue", ui.ContinueLF, main: true, icon: Icon.Reload);
+        Press("Continue", failed, Row(148, 54), "Continue", ui.ContinueLF, main: true);
 
         ui.insufficientResourcesPanel = Card(canvas, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
         ui.insufficientResourcesPanelText = Label("Needs", shortfall, Row(70, 90), "", Body, align: TextAlign.Centre);
@@ -47,7 +48,7 @@ public static class Panels
         ui.HintFade.Add(new Image { Colour = Shade });
         ui.HintCar = Hint(canvas, "HintCar", Icon.Car, "CARS", "Walk up to a car and press E to get in. Q picks a locked door.", () => ui.CarEnterHint(false));
         ui.HintWeaponWheel = Hint(canvas, "HintWeapons", Icon.Pistol, "WEAPONS", "Roll the wheel to pick a weapon; 1 and 2 swap the trays.", () => ui.MeleeWeaponHint(false));
-        ui.HintMinimap = Hint(canvas, "HintMinimap", Icon.Map, "THE MAP", "Your mark is on the minimap. Press M to open the city map.", () => ui.MiniMapHint(false));
+        ui.HintMinimap = Hint(canvas, "HintMinimap", Icon.Map, "THE MAP", "The minimap turns with you; the teal mark is where to go next. Press M for the whole city.", () => ui.MiniMapHint(false));
 
         var caption = Node("DeathCaption", canvas, Centre(640, 120), shown: false);
         caption.Add(new PanelTween { ClosedScale = 1.3f, Duration = 0.6f });
@@ -82,7 +83,7 @@ public static class Panels
         Glyph("Icon", card, At(0, 0, 24, 24, 56, 56), icon, Accent);
         Title("Heading", card, At(0, 0, 96, 30, 380, 44), heading);
         Label("Says", card, At(0, 0, 24, 90, 472, 60), says, Body);
-        Press("Close", card, At(1, 1, -24, -20, 140, 48), "Got it", close, main: true);
+        Press("Close", card, At(1, 1, -24, -20, 170, 48), "Got it", close, main: true);
         return card;
     }
 
@@ -92,6 +93,8 @@ public static class Panels
         map.Add(new Image { Colour = PanelSolid.WithAlpha(1f) });
         // The camera's picture is drawn untinted; the frame around it is the panel's own colour.
         var picture = Box("Picture", map, UiRect.Fill(24f), Colour.White, 18f).Object;
+        // The picture takes the pointer: pressing anywhere on it drags the map.
+        picture.Get<Image>()!.RaycastTarget = true;
         picture.Add(new Button { VirtualButton = WorldCameraMove.DragButton, ShowShortcut = false });
         var camera = hub.WorldMapCam?.GetInChildren<Camera>(includeInactive: true);
         if (camera is { Target: { } texture })
@@ -126,12 +129,14 @@ public static class Panels
     /// <summary>What the marks on the map mean, and how to move it.</summary>
     static void Legend(SceneObject map)
     {
-        var legend = Box("Legend", map, At(0, 1, 40, -40, 430, 56)).Object;
+        var legend = Box("Legend", map, At(0, 1, 40, -40, 520, 56)).Object;
         Box("Job", legend, At(0, 0.5f, 16, 0, 20, 20), Accent, 10f);
-        Label("JobSays", legend, At(0, 0.5f, 44, 0, 90, 30), "Job", Body, TextFace.Bold);
-        Glyph("You", legend, At(0, 0.5f, 122, 0, 22, 22), Icon.ArrowUp);
-        Label("YouSays", legend, At(0, 0.5f, 152, 0, 60, 30), "You", Body, TextFace.Bold);
-        Label("Drag", legend, At(1, 0.5f, -16, 0, 200, 30), "Drag to look around", Small, TextFace.Regular, TextAlign.Right, InkDim);
+        Label("JobSays", legend, At(0, 0.5f, 44, 0, 60, 30), "Job", Body, TextFace.Bold);
+        Box("Goal", legend, At(0, 0.5f, 104, 0, 20, 20), MapSet.StepColour, 10f);
+        Label("GoalSays", legend, At(0, 0.5f, 132, 0, 90, 30), "Go here", Body, TextFace.Bold);
+        Glyph("You", legend, At(0, 0.5f, 226, 0, 22, 22), Icon.ArrowUp);
+        Label("YouSays", legend, At(0, 0.5f, 256, 0, 50, 30), "You", Body, TextFace.Bold);
+        Label("Drag", legend, At(1, 0.5f, -16, 0, 190, 30), "Drag to look around", Small, TextFace.Regular, TextAlign.Right, InkDim);
     }
 
     /// <summary>The card that greets every start of play: the keys that move Vosi about, each on its own key cap.</summary>

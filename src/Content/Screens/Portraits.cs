@@ -101,7 +101,7 @@ public static class Portraits
         var picture = Theme.Node(name, frame.Object, UiRect.Fill(6f), shown: false);
         picture.Tag = Speakers.PictureTag;
         picture.Add(new Image { Texture = camera.Target, CornerRadius = 200f, RaycastTarget = false });
-        picture.Add(new PortraitCamera { camera = camera, layer = layer });
+        picture.Add(new PortraitCamera { camera = camera, layer = layer, frame = frame });
         return picture;
     }
 

@@ -42,16 +42,17 @@ public static class ScreenTrace
         return shown;
     }
 
-    /// <summary>The speaker whose portrait is up, or null.</summary>
+    /// <summary>Who speaks the line in the cloud now, by the name of the portrait beside it, or null.</summary>
     public static string? Speaker()
     {
         if (GameManager.Instance?.uicontroller is not { } ui || ui.Object.GetInChildren<ConversationLayer>() is not { Shown: true })
             return null;
-        foreach (var frame in new[] { ui.charImage_Others, ui.charImage_Vosi })
-            if (frame is { Object.ActiveInHierarchy: true })
-                foreach (var child in frame.Transform.Children)
-                    if (child.Object.ActiveSelf && child.Object.CompareTag(Speakers.PictureTag))
-                        return child.Object.Name;
+        var (cloud, frame) = ui.VosiConvoCloud is { Object.ActiveInHierarchy: true } ? (ui.VosiConvoCloud, ui.charImage_Vosi) : (ui.OtherConvoCloud, ui.charImage_Others);
+        if (cloud is not { Object.ActiveInHierarchy: true } || frame is not { Enabled: true })
+            return null;
+        foreach (var child in frame.Transform.Children)
+            if (child.Object.ActiveSelf && child.Object.CompareTag(Speakers.PictureTag))
+                return child.Object.Name;
         return null;
     }
 

@@ -16,6 +16,9 @@ public sealed class ConversationLayer : Component
     /// <summary>The clouds and portraits under this object, faded as one.</summary>
     public required CanvasGroup group;
 
+    /// <summary>The portrait frames: each shows, picture and all, while its image is enabled.</summary>
+    public List<Image> portraits = [];
+
     /// <summary>A conversation panel is open, so the clouds can be seen.</summary>
     public bool Shown => group.Alpha > 0f;
 
@@ -23,6 +26,9 @@ public sealed class ConversationLayer : Component
 
     protected override void OnLateUpdate()
     {
+        foreach (var frame in portraits)
+            if (frame.Object.Get<CanvasGroup>() is { } look)
+                look.Alpha = frame.Enabled ? 1f : 0f;
         var talking = Talking();
         if (talking != Shown)
             Apply(talking);

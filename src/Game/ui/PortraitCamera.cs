@@ -1,5 +1,6 @@
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
 
 namespace Lowtide.Game.Ui;
 
@@ -11,7 +12,10 @@ public sealed class PortraitCamera : Component
     /// <summary>The clouds' layer; while it is faded out nobody sees the portrait.</summary>
     public ConversationLayer? layer;
 
-    protected override void OnLateUpdate() => camera.Enabled = layer?.Shown ?? true;
+    /// <summary>The frame the portrait sits in; a frame whose image is off shows nothing.</summary>
+    public Image? frame;
+
+    protected override void OnLateUpdate() => camera.Enabled = (layer?.Shown ?? true) && (frame?.Enabled ?? true);
 
     protected override void OnDisable() => camera.Enabled = false;
 }

@@ -16,7 +16,7 @@ public sealed class Player(VirtualDisplay display)
 
     public void Up(string key) => Xdo("keyup", key);
 
-    public void Tap(string key) => Hold(key, TimeSpan.FromMilliseconds(120));
+    public void Tap(string key) => Hold(key, TimeSpan.FromMilliseconds(200));
 
     /// <summary>Moves the mouse in small relative steps, as a hand would.</summary>
     public void MoveMouse(int dx, int dy, int steps = 20)

@@ -37,22 +37,38 @@ public static class Route
     /// <summary>Walks (or, far off, sprints) until Vosi stands within <paramref name="near"/> metres of the point, or <paramref name="arrived"/> holds.</summary>
     public static void WalkTo(GameProcess game, Player hands, Vector3 point, float near = 1f, Func<JsonElement, bool>? arrived = null)
     {
+        var sidestep = "a";
         for (var i = 0; i < 120; i++)
         {
             var line = game.Latest()!.Value;
             if (Flat(Where(line), point) < near || (arrived?.Invoke(line) ?? false))
                 return;
             Face(game, hands, point);
-            var distance = Flat(Where(game.Latest()!.Value), point);
+            var from = Where(game.Latest()!.Value);
+            var distance = Flat(from, point);
             var sprint = distance > 12f;
             if (sprint)
                 hands.Down("shift");
-            hands.Hold("w", TimeSpan.FromSeconds(Math.Clamp(distance / (sprint ? 8f : 5f), 0.15f, 2f)));
+            hands.Hold("w", TimeSpan.FromSeconds(Math.Clamp(distance / (sprint ? 8f : 5f), 0.3f, 2f)));
             if (sprint)
                 hands.Up("shift");
-            Thread.Sleep(200);
+            Thread.Sleep(300);
+
+            // A lamp, a bench or a tree in the way: step aside, as a player would, and go on.
+            if (Flat(from, Where(game.Latest()!.Value)) < 0.3f && !(arrived?.Invoke(game.Latest()!.Value) ?? false))
+            {
+                hands.Hold(sidestep, TimeSpan.FromSeconds(0.8));
+                sidestep = sidestep == "a" ? "d" : "a";
+            }
         }
 
-        Assert.Fail($"Vosi did not reach {point}; he is at {Where(game.Latest()!.Value)}.");
+        Assert.Fail($"Vosi did not reach {point}; the last trace: {game.Latest()}.");
+    }
+
+    /// <summary>Walks from point to point; only the last is the goal that <paramref name="arrived"/> may end early.</summary>
+    public static void WalkVia(GameProcess game, Player hands, Func<JsonElement, bool> arrived, params Vector3[] points)
+    {
+        for (var i = 0; i < points.Length; i++)
+            WalkTo(game, hands, points[i], near: i < points.Length - 1 ? 2.5f : 1f, arrived: arrived);
     }
 }

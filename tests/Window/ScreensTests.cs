@@ -39,6 +39,24 @@ public sealed class ScreensTests
         }
     }
 
+    /// <summary>Presses a key again, as a player would, when the screen did not answer the first press.</summary>
+    static void PressUntil(GameProcess game, Player hands, string key, Func<JsonElement, bool> answered, string what)
+    {
+        const int Tries = 8;
+        for (var i = 0; i < Tries; i++)
+        {
+            hands.Tap(key);
+            try
+            {
+                game.WaitFor(answered, what, 4);
+                return;
+            }
+            catch (TimeoutException) when (i < Tries - 1)
+            {
+            }
+        }
+    }
+
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -96,7 +114,8 @@ public sealed class ScreensTests
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "talk") && Up(l, "hud"), "the talk with Pelko to end");
 
-        WalkTo(game, hands, Places.GalvetsYard.Position, arrived: l => Up(l, "talk"));
+        // Down the west pavement of Harbour Street to the yard.
+        WalkVia(game, hands, l => Up(l, "talk"), new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
         shots.Of("talk-galvet", l => Up(l, "talk") && Speaker(l) == "Galvet", settle: 2.5);
         hands.Tap("e");
         game.WaitFor(l => Speaker(l) == "Vosi", "Vosi's answer to Galvet");
@@ -125,15 +144,16 @@ public sealed class ScreensTests
 
         WalkTo(game, hands, Places.GalvetsYard.Position, arrived: l => Up(l, "mission"));
         shots.Of("mission-needs", l => Up(l, "mission"), settle: 3);
-        hands.Tap("e");
-        game.WaitFor(l => Up(l, "mission"), "the last page");
+        PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
         Thread.Sleep(1500);
         hands.Tap("Return");
         shots.Of("shortfall", l => Up(l, "shortfall") && !Up(l, "mission"));
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "shortfall") && Up(l, "hud"), "the shortfall to close");
 
-        WalkTo(game, hands, TownPlan.Plan.Place(TownPlan.GunShop).Door, near: 2f, arrived: l => Up(l, "hint-weapons"));
+        // West along the street the yard stands on, then up the avenue to the gun shop's door.
+        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), new(-20f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
         shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");

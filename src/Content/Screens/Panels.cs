@@ -21,7 +21,7 @@ public static class Panels
     {
         ui.PausePanel = Card(canvas, "Pause", "PAUSED", 420, 300, out var pause);
         Press("Resume", pause, Row(96, 52), "Resume", ui.ResumeGame, KeyMap.Pause, main: true, icon: Icon.Play);
-        Press("Restart", pause, Row(160, 52), "Restart", ui.Restart, icon: Icon.Reload);
+        Press("Restart", pause, Row(160, 52), "Restart", ui.Restart, Key.R, icon: Icon.Reload);
         Press("Menu", pause, Row(224, 52), "Main menu", ui.GoToMainMenu, KeyMap.Back, icon: Icon.Back);
 
         ui.LevelCompletePanel = Card(canvas, "Complete", "MISSION PASSED", 460, 260, out var done);
@@ -108,15 +108,17 @@ public static class Panels
         Round("Close", map, At(1, 0, -40, 36, 52, 52), Icon.Close, () => ui.OpenCloseWorldMap(false), KeyMap.Map);
         Legend(map);
 
-        var zoom = Box("Zoom", map, At(1, 1, -40, -40, 340, 56)).Object;
-        var track = Box("Track", zoom, At(0.5f, 0.5f, 0, 0, 180, 8), Inset, 4f).Object;
+        var zoom = Box("Zoom", map, At(1, 1, -40, -40, 400, 56)).Object;
+        var track = Box("Track", zoom, At(0, 0.5f, 150, 0, 186, 8), Inset.WithAlpha(0.3f), 4f).Object;
         var fill = Box("Fill", track, UiRect.Fill(), Accent, 4f).Object.Get<UiRect>()!;
         var handle = Box("Handle", track, Centre(22, 22), Accent, 11f).Object.Get<UiRect>()!;
         var slider = track.Add(new Slider { MinValue = MapCloseIn, MaxValue = MapFarOut, Value = MapStart, FillRect = fill, HandleRect = handle, Direction = SliderDirection.RightToLeft });
         slider.onValueChanged.Add(_ => ui.ZoomWorldMap());
-        // The slider's own handle is there for the pointer; the wheel presses these two.
-        Round("ZoomOut", zoom, At(0, 0.5f, 6, 0, 44, 44), Icon.Minus, () => slider.Value += MapZoomStep, KeyMap.WheelPrevious);
-        Round("ZoomIn", zoom, At(1, 0.5f, -6, 0, 44, 44), Icon.Plus, () => slider.Value -= MapZoomStep, KeyMap.WheelNext);
+        // The wheel presses the two buttons; one cap names it for both, as their own corners are too small for it.
+        var cap = Box("Wheel", zoom, At(0, 0.5f, 12, 0, 70, 30), Inset.WithAlpha(0.16f), 7f).Object;
+        Label("Key", cap, UiRect.Fill(3f), "Wheel", Small, TextFace.Bold, TextAlign.Centre);
+        Round("ZoomOut", zoom, At(0, 0.5f, 92, 0, 44, 44), Icon.Minus, () => slider.Value += MapZoomStep, KeyMap.WheelPrevious).ShowShortcut = false;
+        Round("ZoomIn", zoom, At(1, 0.5f, -8, 0, 44, 44), Icon.Plus, () => slider.Value -= MapZoomStep, KeyMap.WheelNext).ShowShortcut = false;
         ui.WorldMapSlider = slider;
         ui.WorldMap = map;
     }

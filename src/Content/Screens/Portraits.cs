@@ -25,11 +25,11 @@ public static class Portraits
     /// <summary>Far beyond every other camera's reach, so nobody in the street ever sees the studio.</summary>
     static readonly Vector3 StudioAt = new(4000f, 0f, 4000f);
     const float StandApart = 12f;
-    const float LensDistance = 0.78f;
+    const float LensDistance = 0.86f;
     const float FieldOfView = 30f;
 
     /// <summary>Where the lens aims on a body 1.8 m tall: just under the eyes.</summary>
-    const float AimHeight = 1.62f;
+    const float AimHeight = 1.57f;
 
     static readonly Colour Backdrop = Colour.Hex("#24434f");
 

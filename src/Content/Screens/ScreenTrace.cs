@@ -33,8 +33,12 @@ public static class ScreenTrace
         Add("hint-map", ui.HintMinimap);
         Add("death", ui.wastedText?.Object);
         Add("fade", ui.FadePanel);
-        if (hub.allMissions.Exists(m => m.LevelDescription_Panel is { ActiveInHierarchy: true }))
+        if (hub.allMissions.Find(m => m.LevelDescription_Panel is { ActiveInHierarchy: true }) is { } open)
+        {
             shown.Add("mission");
+            Add("mission-choice", open.YesButt?.Object);
+        }
+
         if (ui.Object.GetInChildren<ConversationLayer>() is { Shown: true })
             shown.Add("talk");
         if (ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true })

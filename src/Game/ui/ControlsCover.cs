@@ -24,5 +24,7 @@ public sealed class ControlsCover : Component
         var covered = cards.Exists(c => c.ActiveInHierarchy);
         group.Alpha = covered ? 0f : 1f;
         group.Interactable = !covered;
+        // Faded controls must not catch the pointer meant for the card's own buttons.
+        group.BlocksRaycasts = !covered;
     }
 }

@@ -43,6 +43,8 @@ public sealed class MissionScript
             useObjectivesForLevelComplete = true,
         });
         Mission.MarkerZone!.Enabled = false;
+        // The start puts the minimap away with the card; the player needs it to find the first step.
+        Mission.OnLevelStart.Add(() => story.Hub.ShowMinimap(true));
     }
 
     public int Number { get; }

@@ -23,6 +23,8 @@ public static class TownBlock
         return baked;
     });
 
+    static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
+
     /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
     public static int TriangleCount => bake.Value.TriangleCount;
 
@@ -36,7 +38,7 @@ public static class TownBlock
         var materials = StreetBlock.Build(scene);
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
-        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
+        CityObjects.Detailed(chunks, solid.Value, materials.Static);
         CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
         CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
         CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);

@@ -8,13 +8,12 @@ namespace Lowtide.Content.City;
 
 /// <summary>
 /// Puts the whole town into a scene: Harbour Street, the quarters round it and the bay; the boxes that stop people,
-/// a light in every lamp, a marker and a map icon at every named place. Baked once per run.
+/// a light in every lamp, a marker at every named place and a map icon at every service. Baked once per run.
 /// </summary>
 public static class TownBlock
 {
     const float LampRange = 15f;
     const float LampIntensity = 1.3f;
-    const float IconHeight = 60f;
 
     static readonly Lazy<TownBake> bake = new(() =>
     {
@@ -58,9 +57,7 @@ public static class TownBlock
         {
             var o = new SceneObject(place.Name, root);
             o.Transform.SetPositionAndRotation(place.Door, Engine.Maths.Rotation.Yaw(place.Yaw));
-            var icon = new SceneObject($"{place.Name} Icon", o) { Layer = GameLayers.WorldMap };
-            icon.Transform.Position = place.Door + new Vector3(0, IconHeight, 0);
-            icon.Add(new Game.World.MapIcon { Icon = place.Icon });
+            PlaceIcons.Add(o, place);
         }
 
         scene.Add(root);

@@ -138,6 +138,9 @@ static class TownSky
             },
             Getter = () => source.Volume / 0.6f,
             Duration = 4f,
+
+            // A tween runs from the moment it is on: off until the weather asks, or every kind would fade in at once.
+            Enabled = false,
         });
         o.Add(new WeatherType { W_Type = kind });
         hub.WeatherObjects.Add(o);

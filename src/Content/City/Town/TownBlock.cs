@@ -46,7 +46,34 @@ public static class TownBlock
         scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));
         scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
         Places(scene);
+        Smoke(scene);
         return materials;
+    }
+
+    /// <summary>Grey smoke drifting up and away from the foundry's stacks, day and night.</summary>
+    static void Smoke(SceneBuilder scene)
+    {
+        var root = new SceneObject("Foundry Smoke");
+        foreach (var top in Foundry.StackTops)
+        {
+            var o = new SceneObject("Smoke", root);
+            o.Transform.SetPositionAndRotation(top + new Vector3(0, 1f, 0), Engine.Maths.Rotation.Euler(-80f, 90f, 0f));
+            o.Add(new Engine.Graphics.Particles.ParticleSystem
+            {
+                Shape = new Engine.Graphics.Particles.ConeShape(12f, 1.2f),
+                EmissionRate = 6f,
+                Lifetime = new(7f, 10f),
+                StartSpeed = new(2f, 3f),
+                StartSize = new(3f, 4.5f),
+                SizeOverLife = Engine.Graphics.Particles.ParticleCurve.Linear(1f, 3.5f),
+                StartColour = new Colour(0.55f, 0.55f, 0.56f, 0.45f),
+                ColourOverLife = new Engine.Graphics.Particles.ParticleGradient((0f, Colour.White), (1f, new Colour(1f, 1f, 1f, 0f))),
+                MaxParticles = 120,
+                PlayOnEnable = true,
+            });
+        }
+
+        scene.Add(root);
     }
 
     /// <summary>Each named place as an object at its way in, with a flat icon high above it that only the map cameras see.</summary>

@@ -24,6 +24,8 @@ public static class TownBlock
 
     static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
 
+    public const string SmokeRoot = "Foundry Smoke";
+
     /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
     public static int TriangleCount => bake.Value.TriangleCount;
 
@@ -44,16 +46,17 @@ public static class TownBlock
         scene.Add(chunks);
 
         scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));
-        scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
+        var lamps = scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
         Places(scene);
         Smoke(scene);
+        TownHelpers.Place(scene, materials, lamps);
         return materials;
     }
 
     /// <summary>Grey smoke drifting up and away from the foundry's stacks, day and night.</summary>
     static void Smoke(SceneBuilder scene)
     {
-        var root = new SceneObject("Foundry Smoke");
+        var root = new SceneObject(SmokeRoot);
         foreach (var top in Foundry.StackTops)
         {
             var o = new SceneObject("Smoke", root);

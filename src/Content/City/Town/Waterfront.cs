@@ -48,9 +48,23 @@ static class Waterfront
             Crane(layers, walls, new Vector3(x, 0, QuayFront - 6f));
         QuayMarks(layers);
         Ship(layers, walls, new Vector3(-400f, 0, QuayFront + 11f));
-        foreach (var x in (ReadOnlySpan<float>)[-510f, -430f, -345f, -245f, -170f])
-            Mast(layers, walls, new Vector3(x, 0, Apron + 3f));
+        foreach (var lamp in MastLamps)
+            Mast(layers, walls, lamp with { Y = 0f });
     }
+
+    static readonly float[] MastX = [-510f, -430f, -345f, -245f, -170f];
+
+    /// <summary>The lamp heads of the container yard's floodlight masts.</summary>
+    public static IEnumerable<Vector3> MastLamps => MastX.Select(x => new Vector3(x, MastHeight - 0.3f, Apron + 3f));
+
+    /// <summary>The big wheel's stand and the ends of its spokes, where the gondolas hang.</summary>
+    static readonly Vector3 WheelFoot = new(390f, 0, 84f);
+    const float WheelRadius = 16f;
+    const int WheelSpokes = 16;
+    const float MastHeight = 22f;
+
+    public static IEnumerable<Vector3> WheelRim =>
+        Enumerable.Range(0, WheelSpokes).Select(i => WheelFoot + new Vector3(MathF.Cos(i * MathF.PI * 2f / WheelSpokes) * WheelRadius, WheelRadius + 3f + (MathF.Sin(i * MathF.PI * 2f / WheelSpokes) * WheelRadius), 0));
 
     /// <summary>The crane rails the length of the working quay and a yellow line a step back from its edge.</summary>
     static void QuayMarks(CityLayers layers)
@@ -69,9 +83,9 @@ static class Waterfront
     static void Mast(CityLayers layers, List<WallBox> walls, Vector3 at)
     {
         var b = layers.At(at);
-        b.Solid.Cylinder(at, 0.35f, 0.22f, 22f, 6, Palette.Metal.Steel.Shade(0.85f), bottomCap: false);
-        b.Solid.Box(at + new Vector3(0, 22.2f, 0), new Vector3(3.4f, 0.4f, 1.2f), Palette.Metal.Iron, BoxFaces.All);
-        b.LampGlass.Box(at + new Vector3(0, 21.95f, 0), new Vector3(3f, 0.1f, 1f), Palette.Metal.LampGlow, BoxFaces.Bottom);
+        b.Solid.Cylinder(at, 0.35f, 0.22f, MastHeight, 6, Palette.Metal.Steel.Shade(0.85f), bottomCap: false);
+        b.Solid.Box(at + new Vector3(0, MastHeight + 0.2f, 0), new Vector3(3.4f, 0.4f, 1.2f), Palette.Metal.Iron, BoxFaces.All);
+        b.LampGlass.Box(at + new Vector3(0, MastHeight - 0.05f, 0), new Vector3(3f, 0.1f, 1f), Palette.Metal.LampGlow, BoxFaces.Bottom);
         walls.Add(new WallBox("Mast", at, 0f, new Vector3(0, 1.5f, 0), new Vector3(0.8f, 3f, 0.8f)));
     }
 
@@ -211,7 +225,7 @@ static class Waterfront
         s.Face([slip + new Vector3(-2f, 0.03f, -3f), slip + new Vector3(-2f, StreetBlock.SeaLevel - 0.6f, 12f), slip + new Vector3(2f, StreetBlock.SeaLevel - 0.6f, 12f), slip + new Vector3(2f, 0.03f, -3f)], Palette.Wood.Oak);
         s.Box(slip + new Vector3(0, 0.3f, -1f), new Vector3(2f, 0.4f, 3.2f), Palette.Awning.Orange, BoxFaces.All & ~BoxFaces.Bottom);
 
-        Wheel(layers, walls, new Vector3(390f, 0, 84f));
+        Wheel(layers, walls, WheelFoot);
     }
 
     static bool chance(int i, float x) => ((int)x / 65 + i) % 2 == 0;
@@ -220,7 +234,7 @@ static class Waterfront
     static void Wheel(CityLayers layers, List<WallBox> walls, Vector3 at)
     {
         var m = layers.At(at).Solid;
-        const float radius = 16f;
+        const float radius = WheelRadius;
         var hub = at + new Vector3(0, radius + 3f, 0);
         foreach (var z in (ReadOnlySpan<float>)[-1.5f, 1.5f])
         {
@@ -228,7 +242,7 @@ static class Waterfront
                 m.Loft([new(-0.3f, -0.3f), new(0.3f, -0.3f), new(0.3f, 0.3f), new(-0.3f, 0.3f)], [at + new Vector3(x, 0, z), hub + new Vector3(0, 0, z)], Palette.Trim.White);
         }
 
-        const int spokes = 16;
+        const int spokes = WheelSpokes;
         for (var i = 0; i < spokes; i++)
         {
             var a = i * MathF.PI * 2f / spokes;

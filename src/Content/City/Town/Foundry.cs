@@ -11,9 +11,14 @@ namespace Lowtide.Content.City;
 /// </summary>
 static class Foundry
 {
-    const float Lane = -554f;
+    public const float Lane = -554f;
     const float Back = -598f;
     const float StackHeight = 48f;
+    const float FenceHeight = 2.4f;
+
+    /// <summary>The gateway in the fence, opposite the end of Chandlers Street, and half its width.</summary>
+    public const float GateZ = -39f;
+    public const float GateHalf = 4f;
 
     /// <summary>The tops of the stacks, where the smoke comes out.</summary>
     public static readonly Vector3[] StackTops = [new(-580f, StackHeight, -44f), new(-580f, StackHeight, -26f), new(-580f, StackHeight, -8f)];
@@ -142,21 +147,34 @@ static class Foundry
             rail.Ground(-565f + dx - 0.06f, -45f, -565f + dx + 0.06f, 6f, 0.03f, Palette.Metal.Steel);
     }
 
-    /// <summary>A fence of posts and mesh along Foundry Lane, shut, from the southern hills to the coast road.</summary>
+    /// <summary>
+    /// A fence of posts and mesh along Foundry Lane, from the southern hills to the coast road, broken only by the
+    /// gateway that faces Chandlers Street.
+    /// </summary>
     static void Fence(CityLayers layers, List<WallBox> walls)
     {
-        const float x = Lane;
-        const float height = 2.4f;
-        for (var z = -246f; z < 40f; z += 20f)
+        foreach (var (from, to) in new[] { (-246f, GateZ - GateHalf), (GateZ + GateHalf, 40f) })
         {
-            var to = MathF.Min(40f, z + 20f);
-            var m = layers.At(new Vector3(x, 0, (z + to) * 0.5f)).Solid;
-            m.Box(new Vector3(x, height * 0.5f, (z + to) * 0.5f), new Vector3(0.04f, height, to - z), Palette.Metal.Steel.Shade(0.8f), BoxFaces.Left | BoxFaces.Right);
-            for (var p = z; p < to; p += 4f)
-                m.Box(new Vector3(x, height * 0.5f, p), new Vector3(0.12f, height, 0.12f), Palette.Metal.Iron, BoxFaces.All & ~BoxFaces.Bottom);
-            m.Box(new Vector3(x, height, (z + to) * 0.5f), new Vector3(0.08f, 0.08f, to - z), Palette.Metal.Iron, BoxFaces.All);
+            FenceRun(layers, from, to);
+            walls.Add(new WallBox("Foundry fence", Vector3.Zero, 0f, new Vector3(Lane, FenceHeight * 0.5f, (from + to) * 0.5f), new Vector3(0.3f, FenceHeight, to - from)));
         }
 
-        walls.Add(new WallBox("Foundry fence", Vector3.Zero, 0f, new Vector3(x, height * 0.5f, -103f), new Vector3(0.3f, height, 286f)));
+        // The gateposts the leaves hang from.
+        var m = layers.At(new Vector3(Lane, 0, GateZ)).Solid;
+        foreach (var z in (ReadOnlySpan<float>)[GateZ - GateHalf - 0.2f, GateZ + GateHalf + 0.2f])
+            m.Box(new Vector3(Lane, 1.5f, z), new Vector3(0.4f, 3f, 0.4f), Palette.Industry.BrickDark, BoxFaces.All & ~BoxFaces.Bottom);
+    }
+
+    static void FenceRun(CityLayers layers, float from, float to)
+    {
+        for (var z = from; z < to; z += 20f)
+        {
+            var z1 = MathF.Min(to, z + 20f);
+            var m = layers.At(new Vector3(Lane, 0, (z + z1) * 0.5f)).Solid;
+            m.Box(new Vector3(Lane, FenceHeight * 0.5f, (z + z1) * 0.5f), new Vector3(0.04f, FenceHeight, z1 - z), Palette.Metal.Steel.Shade(0.8f), BoxFaces.Left | BoxFaces.Right);
+            for (var p = z; p < z1; p += 4f)
+                m.Box(new Vector3(Lane, FenceHeight * 0.5f, p), new Vector3(0.12f, FenceHeight, 0.12f), Palette.Metal.Iron, BoxFaces.All & ~BoxFaces.Bottom);
+            m.Box(new Vector3(Lane, FenceHeight, (z + z1) * 0.5f), new Vector3(0.08f, 0.08f, z1 - z), Palette.Metal.Iron, BoxFaces.All);
+        }
     }
 }

@@ -19,8 +19,6 @@ static class TownHelpers
 {
     const float PorchHeight = 3.2f;
     const float PorchReach = 6f;
-    const float GateZ = -39f;
-    const float GateHalf = 4f;
 
     public static void Place(SceneBuilder scene, CityMaterials materials, SceneObject lamps)
     {
@@ -88,21 +86,21 @@ static class TownHelpers
     static void Gate(SceneBuilder scene)
     {
         var root = scene.Create("Ironworks Gate");
-        root.Transform.Position = new Vector3(-554f, 0, GateZ);
+        root.Transform.Position = new Vector3(Foundry.Lane, 0, Foundry.GateZ);
         var zone = new SceneObject("Zone", root) { Layer = Layers.IgnoreRaycast };
-        zone.Add(new BoxCollider { Size = new Vector3(16f, 3f, GateHalf * 2f + 4f), Centre = new Vector3(0, 1.5f, 0), IsTrigger = true });
+        zone.Add(new BoxCollider { Size = new Vector3(16f, 3f, Foundry.GateHalf * 2f + 4f), Centre = new Vector3(0, 1.5f, 0), IsTrigger = true });
         zone.Add(new TriggerActionEvents { activatorTags = ["Player"] });
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var hinge = new SceneObject(side < 0 ? "South Leaf" : "North Leaf", root);
-            hinge.Transform.LocalPosition = new Vector3(0, 0, side * GateHalf);
+            hinge.Transform.LocalPosition = new Vector3(0, 0, side * Foundry.GateHalf);
             var m = new MeshBuilder("Gate Leaf");
-            for (var z = 0.2f; z < GateHalf; z += 0.35f)
+            for (var z = 0.2f; z < Foundry.GateHalf; z += 0.35f)
                 m.Box(new Vector3(0, 1.2f, -side * z), new Vector3(0.06f, 2.4f, 0.06f), Palette.Metal.Iron, BoxFaces.All & ~BoxFaces.Bottom);
             foreach (var y in (ReadOnlySpan<float>)[0.3f, 2.3f])
-                m.Box(new Vector3(0, y, -side * GateHalf * 0.5f), new Vector3(0.1f, 0.12f, GateHalf), Palette.Industry.Hazard, BoxFaces.All);
+                m.Box(new Vector3(0, y, -side * Foundry.GateHalf * 0.5f), new Vector3(0.1f, 0.12f, Foundry.GateHalf), Palette.Industry.Hazard, BoxFaces.All);
             hinge.Add(new MeshRenderer { Mesh = m.Build()[0], Material = new Material("Gate") });
-            var tween = hinge.Add(new RotationTween { From = Vector3.Zero, To = new Vector3(0, side * -95f, 0), Duration = 1.6f, Enabled = false });
+            var tween = hinge.Add(new RotationTween { From = Vector3.Zero, To = new Vector3(0, side * 95f, 0), Duration = 1.6f, Enabled = false });
             var gate = hinge.Add(new OpenCloseGate { GateHinge = tween });
             zone.Get<TriggerActionEvents>()!.TriggerEnter_Events.Add(gate.OpenCarGate);
             zone.Get<TriggerActionEvents>()!.TriggerExit_Events.Add(gate.CloseCarGate);

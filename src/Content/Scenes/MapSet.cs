@@ -46,7 +46,7 @@ public static class MapSet
             OrthographicSize = MinimapReach,
             NearClip = 1f,
             FarClip = MinimapHeight + 20f,
-            CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(Layers.Ui),
+            CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(GameLayers.Street).Without(Layers.Ui),
             Target = new RenderTexture("Minimap", MinimapSide, MinimapSide),
             FogOverride = false,
             ClearToSky = false,

@@ -1,4 +1,5 @@
 using Lowtide.Content.Sound;
+using Lowtide.Engine.Animation;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
@@ -23,6 +24,8 @@ public static class PlayerCharacter
     public static SceneObject Build(VirtualStick stick)
     {
         var vosi = Vosi.Build();
+        if (vosi.Get<Animator>() is { } animator)
+            WeaponClips.AddTo(animator.Controller, new HumanoidRig(Vosi.Shape));
         vosi.Tag = "Player";
         SetLayer(vosi, GameLayers.Player);
 

@@ -25,6 +25,9 @@ public static class WeaponHud
     const float WheelSize = 150f;
     const float SlideSeconds = 0.25f;
 
+    /// <summary>The trays sit below the middle of the right edge, clear of the clock and the stars.</summary>
+    const float TrayDrop = 70f;
+
     public sealed record Built(PlayerWeaponButtonManager Hud, weaponSelector_UI Wheel, SceneObject CrossHair);
 
     public static Built Build(SceneObject controls, GameManager hub, IReadOnlyList<PlayerWeaponObject> weapons)
@@ -84,7 +87,7 @@ public static class WeaponHud
         SceneObject root, string name, float y, Key key, Icon closedIcon, Action toggle, float closedScale)
     {
         // A frame just off the right edge; the panel fills it and slides by its offsets.
-        var frame = Node(name, root, new UiRect { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(0, 0.5f), OffsetMin = new(0, -TrayHeight / 2f), OffsetMax = new(TrayWidth, TrayHeight / 2f) });
+        var frame = Node(name, root, new UiRect { AnchorMin = new(1, 0.5f), AnchorMax = new(1, 0.5f), Pivot = new(0, 0.5f), OffsetMin = new(0, TrayDrop - (TrayHeight / 2f)), OffsetMax = new(TrayWidth, TrayDrop + (TrayHeight / 2f)) });
         var panelObject = Node("Panel", frame, new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(0, y), OffsetMax = new(0, y) });
         var panel = panelObject.Get<UiRect>()!;
         var tray = Box("Tray", panelObject, UiRect.Fill(), Panel, 14f, shown: false).Object;

@@ -94,7 +94,7 @@ public static class WeaponHud
         var content = Node("Content", tray, new UiRect { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), OffsetMin = new(TrayGap, -TrayItem / 2f), OffsetMax = new(TrayGap, TrayItem / 2f) });
         var items = content.Add(new WS_InventoryContent { spacing = TrayItem + TrayGap });
         var mark = Box("Selection", content, new UiRect { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0, 0.5f), OffsetMin = new(-3, -(TrayItem / 2f) - 3), OffsetMax = new(TrayItem + 3, (TrayItem / 2f) + 3) }, Accent.WithAlpha(0.85f), 12f).Object;
-        var tabObject = new SceneObject("Tab", panelObject);
+        var tabObject = new SceneObject(name + "Tab", panelObject);
         tabObject.Add(new UiRect { AnchorMin = new(0, 0.5f), AnchorMax = new(0, 0.5f), Pivot = new(0.5f, 0.5f), OffsetMin = new(-12, -12), OffsetMax = new(12, 12) });
         tabObject.Get<UiRect>()!.AnchoredPosition = new Vector2(-70, 0);
         tabObject.Transform.LocalScale = new Vector3(closedScale, closedScale, 1f);

@@ -20,8 +20,8 @@ public static class WeaponSet
 {
     const float CrateStep = 3f;
 
-    /// <summary>The weapons on the crates, in the order they stand up the pavement from where Vosi starts.</summary>
-    static readonly (int Weapon, int Rounds)[] Crates = [(2, 24), (1, 0), (4, 60), (3, 0), (5, 8), (6, 0), (7, 0), (8, 0), (9, 0), (10, 0)];
+    /// <summary>The weapons on the crates, in the wheel's order, as they stand up the pavement from where Vosi starts.</summary>
+    static readonly (int Weapon, int Rounds)[] Crates = [(1, 0), (2, 24), (3, 0), (4, 60), (5, 8), (6, 0), (7, 0), (8, 0), (9, 0), (10, 0)];
 
     public static void Place(SceneBuilder s, GameManager hub, SceneObject vosi, SceneObject followCamera, SceneObject controls)
     {

@@ -48,6 +48,8 @@ public sealed partial class PlayerScript
 
     IEnumerable<Wait> RebuildTrays()
     {
+        // A weapon picked up in play must be within the wheel's reach at once, not only after the next load.
+        wheel?.CheckMaxWeapons();
         var hud = PWBM ??= PlayerWeaponButtonManager.PWBM_Instance;
         foreach (var item in (hud?.WS_MR_IC?.ItemButtons ?? []).Concat(hud?.WS_T_IC?.ItemButtons ?? []))
             item.Object.SetActive(item.PWO is { W_IsAvailable: true });

@@ -29,6 +29,7 @@ public sealed class WS_InventoryContent : Component
     {
         var copy = Runtime.Instantiate(template, Transform.Position, Transform.Rotation, Transform);
         copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.Name = pwo.Object.Name;
         if (copy.Get<WS_InventoryItem>() is not { } item)
             return;
         ItemButtons.Add(item);

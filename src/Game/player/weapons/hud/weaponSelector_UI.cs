@@ -39,7 +39,7 @@ public sealed class weaponSelector_UI : Component
         CheckMaxWeapons();
     }
 
-    /// <summary>Counts the weapons owned as the wheel starts; later unlocks do not change the count.</summary>
+    /// <summary>Counts the weapons owned, as the wheel starts and whenever the trays are rebuilt after an unlock.</summary>
     public void CheckMaxWeapons() => maxWeaponNo = player?.PlayerWeapons.Count(w => w.W_IsAvailable) ?? 0;
 
     /// <summary>A swipe over the wheel: up turns it on, down turns it back.</summary>

@@ -42,13 +42,13 @@ public static class WeaponHud
         hud.MW_UseButton = UseButton(hud.MW_ButtonHolder, "MeleeUse", Icon.Bat, KeyMap.Attack);
 
         hud.RW_ButtonHolder = Node("Gun", root, UiRect.Fill(), shown: false);
-        var ring = Node("AmmoRing", hud.RW_ButtonHolder, At(1, 1, -40 + ((UseSize - RingSize) / 2f), -40 + ((UseSize - RingSize) / 2f), RingSize, RingSize));
+        var ring = Node("AmmoRing", hud.RW_ButtonHolder, At(1, 1, -40 - ((UseSize - RingSize) / 2f), -40 - ((UseSize - RingSize) / 2f), RingSize, RingSize));
         hud.RW_AmmoSlotHolder = ring.Add(new AmmoSlotHolder());
         hud.RW_UseButton = UseButton(hud.RW_ButtonHolder, "Fire", Icon.Pistol, KeyMap.Attack);
         hud.RW_UseButton.onPointerDown.Add(() => hub.W_UseRangedWeapon(true));
         hud.RW_UseButton.onPointerUp.Add(() => hub.W_UseRangedWeapon(false));
         hud.RW_ReloadButton = Round("Reload", hud.RW_ButtonHolder, At(1, 1, -176, -40, 60, 60), Icon.Reload, hub.W_ReloadWeapon, KeyMap.Reload);
-        hud.RW_AmmoCount = Label("Reserve", hud.RW_ButtonHolder, At(1, 1, -40, -140, UseSize, 26), "(0)", 22f, TextFace.Condensed, TextAlign.Centre);
+        hud.RW_AmmoCount = Label("Reserve", hud.RW_ButtonHolder, At(1, 1, -41, -40 - RingSize - 4, UseSize, 26), "(0)", 22f, TextFace.Condensed, TextAlign.Centre);
 
         hud.TW_ButtonHolder = Node("Throw", root, UiRect.Fill(), shown: false);
         var throwRing = Node("ThrowRing", hud.TW_ButtonHolder, At(1, 1, -238, -150, 92, 92));
@@ -57,7 +57,7 @@ public static class WeaponHud
 
         Trays(root, hud);
         var wheel = Wheel(root, hub);
-        Round("FirstPerson", root, At(1, 0.5f, -24, 150, 56, 56), Icon.FirstPerson, hub.SwitchCamera_Player, KeyMap.FirstPerson);
+        Round("FirstPerson", root, At(1, 0, -216, 232, 52, 52), Icon.FirstPerson, hub.SwitchCamera_Player, KeyMap.FirstPerson);
         var cross = CrossHair(controls);
         return new Built(hud, wheel, cross);
     }
@@ -145,7 +145,7 @@ public static class WeaponHud
             // Each place sits where one step of the wheel brings it to the top.
             var angle = i * 60f * MathF.PI / 180f;
             var r = (WheelSize / 2f) - 34f;
-            var at = new Vector2(MathF.Sin(angle) * r, -MathF.Cos(angle) * r);
+            var at = new Vector2(-MathF.Sin(angle) * r, -MathF.Cos(angle) * r);
             Glyph("Place" + i, disc, UiRect.At(new Vector2(0.5f, 0.5f), at, new Vector2(30, 30)), places[i], Ink);
         }
 

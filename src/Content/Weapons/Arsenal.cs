@@ -86,8 +86,7 @@ public static class Arsenal
         // A club is held across the fist and leans forward, down from the knuckles.
         var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f);
         var o = Holder(hand, name, mesh, lean, out var model);
-        // The edge's contacts reach the weapon through the body on its holder; hidden with the model, it hurts no one.
-        o.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        // The edge rides on the model, so that a hidden weapon hurts no one.
         model.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0, 0, length * 0.55f), Size = new Vector3(0.12f, 0.12f, length) });
         var weapon = new PlayerWeaponObject
         {
@@ -117,6 +116,7 @@ public static class Arsenal
             weapon.SP_PointLight = glow.Add(new Light { Colour = new Colour(1f, 0.75f, 0.4f), Intensity = 1.2f, Range = 3f, Enabled = false });
         }
 
+        model.Add(new WeaponHitBox { weapon = weapon });
         return o.Add(weapon);
     }
 

@@ -29,21 +29,21 @@ public static class WeaponEffects
             Duration = 0.06f,
             Lifetime = new FloatRange(0.04f, 0.07f),
             StartSpeed = new FloatRange(0.5f, 2f),
-            StartSize = new FloatRange(0.08f, 0.16f),
+            StartSize = new FloatRange(0.16f, 0.3f),
             SizeOverLife = ParticleCurve.Linear(1f, 1.8f),
             ColourOverLife = new ParticleGradient((0f, FlashCore), (1f, FlashEdge)),
             Shape = new ConeShape(18f, 0.01f),
             SimulationSpace = ParticleSpace.World,
         });
-        flash.Bursts.Add(new ParticleBurst(0f, 7));
+        flash.Bursts.Add(new ParticleBurst(0f, 10));
         return flash;
     }
 
     /// <summary>Dust and chips where a round meets stone or the road.</summary>
-    public static readonly Template Impact = new("Impact", () => Puff("Impact", Dust, 12, 0.6f, 2.5f, 0.05f, gravity: 0.6f, sound: null));
+    public static readonly Template Impact = new("Impact", () => Puff("Impact", Dust, 18, 0.7f, 2.5f, 0.09f, gravity: 0.6f, sound: null));
 
     /// <summary>Sparks where a round meets a car's metal.</summary>
-    public static readonly Template Sparks = new("Sparks", () => Puff("Sparks", Spark, 16, 0.35f, 5f, 0.025f, gravity: 1.2f, sound: null));
+    public static readonly Template Sparks = new("Sparks", () => Puff("Sparks", Spark, 20, 0.4f, 5f, 0.04f, gravity: 1.2f, sound: null));
 
     /// <summary>A fireball and a cloud of soot, with the boom and a flash that lights the street for a moment.</summary>
     public static readonly Template Blast = new("Blast", () =>

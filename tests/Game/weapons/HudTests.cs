@@ -171,6 +171,56 @@ public sealed class HudTests
     }
 }
 
+public sealed class TrayTests
+{
+    static (NpcWorld World, PlayerWeaponButtonManager Hud) Trays()
+    {
+        PlayerWeaponButtonManager? hud = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            var canvas = s.Create("Canvas");
+            canvas.Add(new Canvas());
+            canvas.Add(UiRect.Fill());
+            UiRect Panel(string name) => new SceneObject(name, canvas).Also(o => o.Add(UiRect.Fill())).Get<UiRect>()!;
+            hud = canvas.Add(new PlayerWeaponButtonManager { WS_MeleeRanged = Panel("MeleeRanged"), WS_Throwable = Panel("Throwable") });
+        });
+        return (world, hud!);
+    }
+
+    [Fact]
+    public void Opening_the_throwable_tray_first_closes_the_other_and_then_slides_open()
+    {
+        var (world, hud) = Trays();
+        hud.WS_OpenClose_MeleeRanged(0.2f);
+        world.Seconds(0.4f);
+        Assert.True(hud.WS_MR_isActive);
+        Assert.Equal(-400f, hud.WS_MeleeRanged!.OffsetMin.X);
+
+        hud.WS_OpenClose_Throwable(0.2f);
+        world.Seconds(0.3f);
+        Assert.False(hud.WS_MR_isActive);
+        Assert.Equal(0f, hud.WS_MeleeRanged.OffsetMin.X);
+        world.Seconds(0.4f);
+
+        Assert.True(hud.WS_T_isActive);
+        Assert.Equal(new System.Numerics.Vector2(-400f, -55f), hud.WS_Throwable!.OffsetMax);
+    }
+
+    [Fact]
+    public void A_tray_with_no_slide_time_snaps_open_and_shut_at_once()
+    {
+        var (_, hud) = Trays();
+
+        hud.WS_OpenClose_MeleeRanged(0f);
+        Assert.True(hud.WS_MR_isActive);
+        Assert.Equal(new System.Numerics.Vector2(-400f, 50f), hud.WS_MeleeRanged!.OffsetMin);
+
+        hud.WS_OpenClose_MeleeRanged(0f);
+        Assert.False(hud.WS_MR_isActive);
+        Assert.Equal(new System.Numerics.Vector2(0f, 50f), hud.WS_MeleeRanged.OffsetMin);
+    }
+}
+
 static class SceneObjectExtensions
 {
     public static SceneObject Also(this SceneObject o, Action<SceneObject> act)

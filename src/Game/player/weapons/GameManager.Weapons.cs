@@ -9,4 +9,19 @@ public sealed partial class GameManager
     public void W_ReloadWeapon() => player?.W_Reload();
 
     public void Player_ThrowWeaponAttackStart() => player?.ThrowWeaponAttack_Start();
+
+    public void Player_SwitchMeleeWeapon() => player?.NextMeleeWeapon();
+
+    public void Player_SwitchRangedWeapon() => player?.NextRangedWeapon();
+
+    public void Player_SwitchThrowableWeapon() => player?.NextThrowableWeapon();
+
+    /// <summary>The older fire button: the firing animation on (true) or off (false).</summary>
+    public void Player_Firing(bool firing)
+    {
+        if (firing)
+            player?.Firing();
+        else
+            player?.StopFiring();
+    }
 }

@@ -26,7 +26,10 @@ public static class PlayerCharacter
     public static SceneObject Build(VirtualStick stick)
     {
         var vosi = Vosi.Build();
-        PlayerAnimator.AddTo(vosi.Get<Animator>()!.Controller, new HumanoidRig(Vosi.Shape));
+        var animator = vosi.Get<Animator>()!;
+        var rig = new HumanoidRig(Vosi.Shape);
+        PlayerAnimator.AddTo(animator.Controller, rig);
+        WeaponClips.AddTo(animator.Controller, rig);
         vosi.Tag = "Player";
         SetLayer(vosi, GameLayers.Player);
 

@@ -34,6 +34,7 @@ public static class OpenWorld
         s.Add(vosi);
         var camera = s.Add(FollowCamera.Build(vosi.Transform));
         controls.WalkRun.onClick.Add(hub.Player_WalkRun);
+        Weapons.WeaponSet.Place(s, hub, vosi, camera, controls.Root);
         yield return 0.8f;
 
         var weather = TownSky.Weather(s, hub, camera.Transform);

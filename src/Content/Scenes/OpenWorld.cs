@@ -47,6 +47,7 @@ public static class OpenWorld
         MapSet.StoryPoints(s, hub);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
+        Streets.StreetLife.Place(s, hub);
         yield return 1f;
     }
 

@@ -40,6 +40,9 @@ public static partial class StreetLife
             minimapResting = minimap?.Background ?? Colour.Black,
         });
         hub.fs = fs;
+
+        // The star bar shows whatever the heat lights of it; at no heat that is nothing.
+        ui.FelonyStarsFill?.Object.SetActive(true);
         var overlay = ui.InGameUI ?? throw new InvalidOperationException("The police need the HUD.");
         BribePanels(overlay, fs);
         o.Add(new BribeOffer { fs = fs });

@@ -31,6 +31,12 @@ public static partial class Cars
     const float Damper = 4500f;
     const float ReferenceMass = 1200f;
 
+    /// <summary>The reference car's brakes and steadying; heavier cars get theirs in proportion, so every car stops alike.</summary>
+    const float BrakeTorque = 1500f;
+    const float HandBrakeTorque = 4000f;
+    const float ParkingBrakeTorque = 800f;
+    const float StabilityGain = 6000f;
+
     /// <summary>A car template: a name and the factory of its copies.</summary>
     public static Template Template(CarModel model, Colour paint, bool locked = false) =>
         new(model.Name, () => Build(model, paint, locked));
@@ -44,7 +50,17 @@ public static partial class Cars
         var wheels = WheelColliders(root, model, out var holder);
 
         // The driver's seat goes before the car, so the car acts on its commands in the same step.
-        var controller = new CarController { Body = body, TorqueCurve = model.Torque, Enabled = false };
+        var weight = model.Mass / ReferenceMass;
+        var controller = new CarController
+        {
+            Body = body,
+            TorqueCurve = model.Torque,
+            MaxBrakeTorque = BrakeTorque * weight,
+            HandBrakeTorque = HandBrakeTorque * weight,
+            ParkingBrakeTorque = ParkingBrakeTorque * weight,
+            StabilityGain = StabilityGain * weight,
+            Enabled = false,
+        };
         var seat = root.Add(new ScheduledVehicleController { Car = controller });
         root.Add(controller);
         root.Add(new PlayerVehicleInput { Target = seat });

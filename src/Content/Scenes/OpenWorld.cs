@@ -50,6 +50,7 @@ public static class OpenWorld
         Enemies.EnemySites.Place(s, hub, controls.Root);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
+        Streets.StreetLife.Place(s, hub);
         yield return 1f;
     }
 

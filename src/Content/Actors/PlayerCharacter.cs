@@ -26,7 +26,10 @@ public static class PlayerCharacter
     public static SceneObject Build(VirtualStick stick)
     {
         var vosi = Vosi.Build();
-        PlayerAnimator.AddTo(vosi.Get<Animator>()!.Controller, new HumanoidRig(Vosi.Shape));
+        var animator = vosi.Get<Animator>()!;
+        var rig = new HumanoidRig(Vosi.Shape);
+        PlayerAnimator.AddTo(animator.Controller, rig);
+        WeaponClips.AddTo(animator.Controller, rig);
         vosi.Tag = "Player";
         SetLayer(vosi, GameLayers.Player);
 
@@ -51,6 +54,7 @@ public static class PlayerCharacter
 
         var feet = vosi.Add(new AudioSource { Spatial = true, MinDistance = 2f, MaxDistance = 25f });
         vosi.Add(new Footsteps { source = feet });
+        PlayerFightStates.Add(vosi, new HumanoidRig(Vosi.Shape));
         return vosi;
     }
 

@@ -54,7 +54,7 @@ public static class Walking
                 if (game.Runtime.Clock.RealTime > end)
                 {
                     game.KeyUp(Key.W);
-                    Assert.Fail($"Vosi did not reach {target} within {maxSeconds} s; he stands at {game.VosiAt()}.");
+                    Assert.Fail($"Vosi did not reach {target} within {maxSeconds} s; he stands at {game.VosiAt()} beside {Beside(game)}.");
                 }
 
                 // Turn the camera by the error, learning from each turn how far a pixel of mouse goes.
@@ -83,6 +83,12 @@ public static class Walking
         game.KeyUp(Key.W);
         game.Run(0.5f);
     }
+
+    /// <summary>What stands within reach of Vosi, for a message that says where he got stuck.</summary>
+    public static string Beside(Driver game) =>
+        string.Join(", ", game.Runtime.Physics.OverlapSphere(game.VosiAt() + new Vector3(0, 0.9f, 0), 1.2f, null)
+            .Where(c => !c.IsTrigger && c.AttachedBody?.Object.CompareTag("Player") != true && c.Bounds.Size.X < 100f)
+            .Select(c => c.Object.Path).Distinct());
 
     /// <summary>Turns the camera, and so the way W walks, to a heading in degrees (0 north, 90 east).</summary>
     public static void Face(this Driver game, float yaw)

@@ -59,8 +59,9 @@ public static class WeaponClips
         var throwing = layer.AddState(Throw, ThrowClip(rig));
         throwing.AddBehaviour(new RangeThrowAttack_StateScript { startFire = 0.5f, endFire = 0.62f, allowMovementAt = 0.92f });
 
-        rest.AddTransition(draw).WhenSet("W_Equip_Trigger").Duration = 0.1f;
-        rest.AddTransition(holster).WhenSet("W_Dequip_Trigger").Duration = 0.1f;
+        // A switch may come in the middle of a shot or a reload: drawing and holstering cut in from anywhere.
+        layer.AddAnyStateTransition(draw).WhenSet("W_Equip_Trigger").Duration = 0.1f;
+        layer.AddAnyStateTransition(holster).WhenSet("W_Dequip_Trigger").Duration = 0.1f;
         draw.AddTransition(rest).AtExitTime(1f).Duration = 0.2f;
         holster.AddTransition(rest).AtExitTime(1f).Duration = 0.2f;
         foreach (var (state, id) in new[] { (pistol, PistolAnim), (rifle, RifleAnim), (launcher, LauncherAnim) })

@@ -18,8 +18,8 @@ public static class WeaponHud
 {
     const float UseSize = 92f;
     const float RingSize = 128f;
-    const float TrayItem = 64f;
-    const float TrayGap = 8f;
+    const float TrayItem = 56f;
+    const float TrayGap = 6f;
     const float TrayWidth = 400f;
     const float TrayHeight = 84f;
     const float WheelSize = 150f;
@@ -51,9 +51,9 @@ public static class WeaponHud
         hud.RW_AmmoCount = Label("Reserve", hud.RW_ButtonHolder, At(1, 1, -41, -40 - RingSize - 4, UseSize, 26), "(0)", 22f, TextFace.Condensed, TextAlign.Centre);
 
         hud.TW_ButtonHolder = Node("Throw", root, UiRect.Fill(), shown: false);
-        var throwRing = Node("ThrowRing", hud.TW_ButtonHolder, At(1, 1, -238, -150, 92, 92));
+        var throwRing = Node("ThrowRing", hud.TW_ButtonHolder, At(1, 1, -276, -26, 92, 92));
         hud.TW_AmmoSlotHolder = throwRing.Add(new AmmoSlotHolder());
-        hud.TW_UseButton = Round("ThrowUse", hud.TW_ButtonHolder, At(1, 1, -252, -164, 64, 64), Icon.Throw, hub.Player_ThrowWeaponAttackStart, KeyMap.Throw);
+        hud.TW_UseButton = Round("ThrowUse", hud.TW_ButtonHolder, At(1, 1, -290, -40, 64, 64), Icon.Throw, hub.Player_ThrowWeaponAttackStart, KeyMap.Throw);
 
         Trays(root, hud);
         var wheel = Wheel(root, hub);
@@ -154,7 +154,7 @@ public static class WeaponHud
         holder.Name = "SwipeArea";
         var wheel = holder.Add(new weaponSelector_UI { weaponwheel = picture, swipeArea = swipe, wheelSound = holder.Add(new AudioSource { Clip = Sound.Sounds.UiClick }) });
         swipe.swiped.Add(wheel.Swiped);
-        Label("WheelKeys", holder, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, 16), new Vector2(WheelSize, 22)), KeyMap.Label(KeyMap.WheelNext).Replace(" ↑", "", StringComparison.Ordinal), Small, TextFace.Bold, TextAlign.Centre, InkDim);
+        Label("WheelKeys", holder, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(WheelSize, 22)), KeyMap.Label(KeyMap.WheelNext).Replace(" ↑", "", StringComparison.Ordinal), Small, TextFace.Bold, TextAlign.Centre, InkDim);
         return wheel;
     }
 

@@ -85,7 +85,8 @@ public static class WeaponSet
         crate.Transform.Position = at;
         crate.Add(new MeshRenderer { Mesh = WeaponModels.CrateMesh, Material = CrateMaterial });
 
-        var pickUp = new SceneObject(weapon.Object.Name + " Pick-Up", crate);
+        // Shots pass through the pick-up's zone, which is not a thing in the street.
+        var pickUp = new SceneObject(weapon.Object.Name + " Pick-Up", crate) { Layer = Layers.IgnoreRaycast };
         pickUp.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
         pickUp.Transform.LocalRotation = Rotation.Euler(0f, 30f, 0f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var show = weapon.model?.Get<MeshRenderer>()?.Mesh;

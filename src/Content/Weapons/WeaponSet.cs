@@ -42,12 +42,14 @@ public static class WeaponSet
         var built = WeaponHud.Build(controls, hub, armed.Weapons);
         player.wheel = built.Wheel;
 
-        // The cross-hair belongs to the in-game UI hub, which is made after this.
+        // The cross-hair belongs to the in-game UI hub, and the fists' buttons to the fight: both are made after this.
         var wiring = s.Create("Weapon Wiring");
         wiring.Add(new WorldStartUp()).setUp.Add(() =>
         {
             if (hub.uicontroller is { } ui)
                 ui.CrossHair = built.CrossHair;
+            built.Hud.HH_Button ??= controls.Transform.Find(WeaponHud.PunchButton)?.Object;
+            built.Hud.HH_SpecialAttack ??= controls.Transform.Find(WeaponHud.TakedownButton)?.Object;
         });
         PickUps(s, player);
     }

@@ -130,4 +130,38 @@ public sealed class WeaponTests
         var toMark = System.Numerics.Vector3.Normalize(mark.Transform.Position - follow.Transform.Position);
         Assert.True(System.Numerics.Vector3.Dot(toMark, follow.Transform.Forward) > 0.995f, $"The mark is off the cross-hair ({System.Numerics.Vector3.Dot(toMark, follow.Transform.Forward)}).");
     }
+
+    static Lowtide.Game.World.EnemyAI_Alternate Enemy(Driver game, string name) => game.Runtime.Find(name)!.Get<Lowtide.Game.World.EnemyAI_Alternate>()!;
+
+    /// <summary>Moves the mouse, as a player does, until the point shows under the cross-hair in the middle of the picture.</summary>
+    static void Face(Driver game, System.Numerics.Vector3 point)
+    {
+        var camera = game.Runtime.Find("PlayerCamera")!.Get<Lowtide.Engine.Graphics.Camera>()!;
+        for (var i = 0; i < 80; i++)
+        {
+            var (pixel, inFront) = camera.WorldToScreenPoint(point);
+            var dx = inFront ? pixel.X - (game.Runtime.Screen.Width / 2f) : 200f;
+            if (MathF.Abs(dx) < 6f)
+                return;
+            game.Look(Math.Clamp(dx * 0.3f, -60f, 60f), 0f, 0.05f);
+        }
+    }
+
+    [Fact]
+    public void The_pistol_taken_from_a_crate_brings_down_the_street_thug()
+    {
+        using var game = Driver.StartInPlay();
+        ArmAndFire(game);
+
+        var thug = Enemy(game, "Street Thug");
+        var end = game.Runtime.Clock.RealTime + 30f;
+        while (!thug.isDead && game.Runtime.Clock.RealTime < end)
+        {
+            Face(game, thug.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
+            game.Hold(KeyMap.Attack, 0.15f);
+            game.Run(0.3f);
+        }
+
+        Assert.True(thug.isDead, $"The street thug is still standing after the pistol, with {thug.hm.health} health.");
+    }
 }

@@ -22,23 +22,6 @@ public sealed class StoryTests : IDisposable
     static string Summary(Driver game) =>
         game.Runtime.FindAll<Text>().Find(t => t.Object.Name == "Text" && t.Transform.Parent?.Object.Name == "SummaryLine" && t.Object.ActiveInHierarchy)?.Value ?? "";
 
-    /// <summary>A card about the town that comes up on the way (cars, the map, the weapon wheel), with its Close button.</summary>
-    static Selectable? Hint(Driver game) =>
-        game.Runtime.FindAll<Selectable>().Find(s => s.Object.Name == "Close" && s.IsInteractable && s.Transform.Parent?.Object.Name.StartsWith("Hint", StringComparison.Ordinal) == true);
-
-    /// <summary>Runs along the pavements to a spot, reading and closing any card that comes up on the way.</summary>
-    static void Travel(Driver game, Vector3 to, Func<bool>? until = null)
-    {
-        for (var cards = 0; cards < 5; cards++)
-        {
-            game.RunAlongPavements(to, () => Hint(game) is not null || until?.Invoke() == true);
-            if (Hint(game) is not { } close)
-                return;
-            game.Run(0.5f);
-            game.Click(close);
-        }
-    }
-
     /// <summary>Pages through what is on screen with Next while it is offered, then presses the closing button.</summary>
     static void ReadThrough(Driver game, string close)
     {
@@ -64,15 +47,15 @@ public sealed class StoryTests : IDisposable
             game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
 
             // The first objective brings a card about the minimap; a new player reads it and closes it.
-            game.WaitUntil(() => Hint(game) is not null, "the card about the minimap", 5f);
-            game.Click(Hint(game)!);
+            game.WaitUntil(() => game.Hint() is not null, "the card about the minimap", 5f);
+            game.Click(game.Hint()!);
 
-            Travel(game, Places.PelkosCorner.Position, until: () => game.Shown("OK") is not null);
+            game.Travel(Places.PelkosCorner.Position, until: () => game.Shown("OK") is not null);
             game.WaitUntil(() => game.Shown("OK") is not null, "Pelko's conversation");
             game.WaitUntil(() => Shows(game, "Line").StartsWith("Pelko : Vosi!", StringComparison.Ordinal), "Pelko's first line in his cloud", 5f);
             ReadThrough(game, "OK");
             game.WaitUntil(() => Summary(game) == "Walk to Galvet's yard", "the next objective");
-            Travel(game, Places.GalvetsYard.Position, until: () => game.Shown("OK") is not null);
+            game.Travel(Places.GalvetsYard.Position, until: () => game.Shown("OK") is not null);
             game.WaitUntil(() => game.Shown("OK") is not null, "Galvet's conversation");
             ReadThrough(game, "OK");
 
@@ -84,22 +67,22 @@ public sealed class StoryTests : IDisposable
             game.WaitUntil(() => Shows(game, "Cash") == "$150", $"the reward in the cash on the HUD, which shows {Shows(game, "Cash")}", 5f);
 
             // Galvet's errand asks for more cash than the first day paid.
-            Travel(game, Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
+            game.Travel(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
             ReadThrough(game, "Yes");
             game.WaitUntil(() => Shows(game, "Needs").Contains("Cash: 200", StringComparison.Ordinal), "the shortfall to be listed");
             game.Press("OK");
 
             // The notes blowing about the pavement make up the difference.
             foreach (var spot in Places.LooseNotes)
-                Travel(game, spot.Position);
+                game.Travel(spot.Position);
             game.WaitUntil(() => Shows(game, "Cash") == "$210", "the notes to count up", 10f);
 
-            Travel(game, Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
+            game.Travel(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
             ReadThrough(game, "Yes");
             game.WaitUntil(() => Summary(game) == "Pick up the envelopes by the fish market", "the errand to start");
             Assert.Equal("$210", Shows(game, "Cash"));
 
-            Travel(game, Places.FishMarket.Position);
+            game.Travel(Places.FishMarket.Position);
             foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes").ToList())
                 game.WalkTo(envelope.Transform.Position, reach: 0.8f);
             game.WaitUntil(() => Summary(game).StartsWith("Load two crates", StringComparison.Ordinal), "the crates step");
@@ -108,7 +91,7 @@ public sealed class StoryTests : IDisposable
             var hold = Places.GalvetsVan.Position + new Vector3(3.3f, 0, 0);
             foreach (var drop in new[] { hold + new Vector3(0, 0, 0.6f), hold + new Vector3(0, 0, -0.6f) })
             {
-                Travel(game, Places.ChandlersDoor.Position + new Vector3(2.5f, 0, 4f));
+                game.Travel(Places.ChandlersDoor.Position + new Vector3(2.5f, 0, 4f));
                 var crate = game.Runtime.FindAll<Lowtide.Engine.Physics.Rigidbody>()
                     .Where(b => b.Object.Name.StartsWith(DynamicObjectsZone.CrateMark, StringComparison.Ordinal) && Vector3.Distance(b.Transform.Position, hold) > 3f)
                     .MaxBy(b => b.Transform.Position.Z)!;

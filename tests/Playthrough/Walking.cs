@@ -2,6 +2,7 @@ using System.Numerics;
 using Lowtide.Content.City;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Maths;
+using Lowtide.Engine.Ui;
 using Torvanix;
 
 namespace Lowtide.Playthrough;
@@ -84,26 +85,28 @@ public static class Walking
         game.Run(0.5f);
     }
 
+    /// <summary>A card about the town that comes up on the way (cars, the map, the weapon wheel), with its Close button.</summary>
+    public static Selectable? Hint(this Driver game) =>
+        game.Runtime.FindAll<Selectable>().Find(s => s.Object.Name == "Close" && s.IsInteractable && s.Transform.Parent?.Object.Name.StartsWith("Hint", StringComparison.Ordinal) == true);
+
+    /// <summary>Runs along the pavements to a spot, reading and closing any card that comes up on the way.</summary>
+    public static void Travel(this Driver game, Vector3 to, Func<bool>? until = null)
+    {
+        for (var cards = 0; cards < 5; cards++)
+        {
+            game.RunAlongPavements(to, () => game.Hint() is not null || until?.Invoke() == true);
+            if (game.Hint() is not { } close)
+                return;
+            game.Run(0.5f);
+            game.Click(close);
+        }
+    }
+
     /// <summary>What stands within reach of Vosi, for a message that says where he got stuck.</summary>
     public static string Beside(Driver game) =>
         string.Join(", ", game.Runtime.Physics.OverlapSphere(game.VosiAt() + new Vector3(0, 0.9f, 0), 1.2f, null)
             .Where(c => !c.IsTrigger && c.AttachedBody?.Object.CompareTag("Player") != true && c.Bounds.Size.X < 100f)
             .Select(c => c.Object.Path).Distinct());
-
-    /// <summary>Turns the camera, and so the way W walks, to a heading in degrees (0 north, 90 east).</summary>
-    public static void Face(this Driver game, float yaw)
-    {
-        var degreesPerPixel = 0.2f;
-        for (var i = 0; i < 40 && MathF.Abs(Mathx.DeltaAngle(Camera(game).mouseX, yaw)) > 3f; i++)
-        {
-            var before = Camera(game).mouseX;
-            var pixels = Math.Clamp(Mathx.DeltaAngle(before, yaw) / degreesPerPixel, -400f, 400f);
-            game.Look(pixels, 0, SteerSeconds);
-            var turned = Mathx.DeltaAngle(before, Camera(game).mouseX);
-            if (MathF.Abs(pixels) > 20f && MathF.Abs(turned) > 0.5f)
-                degreesPerPixel = Math.Clamp(turned / pixels, 0.01f, 2f);
-        }
-    }
 
     /// <summary>The corners of a way from one spot to another over walkable cells, each in sight of the one before.</summary>
     public static List<Vector3> Way(Vector3 from, Vector3 to)

@@ -34,6 +34,7 @@ public static class OpenWorld
         s.Add(vosi);
         var camera = s.Add(FollowCamera.Build(vosi.Transform));
         controls.WalkRun.onClick.Add(hub.Player_WalkRun);
+        Weapons.WeaponSet.Place(s, hub, vosi, camera, controls.Root);
         yield return 0.8f;
 
         var weather = TownSky.Weather(s, hub, camera.Transform);
@@ -43,10 +44,13 @@ public static class OpenWorld
         var startUp = hubObject.Add(new WorldStartUp());
         startUp.setUp.Add(clock.Initialize);
         startUp.setUp.Add(weather.InitializeWeatherSystem);
+        Places.ShopPlaces.Build(s, hub);
         PlaySetup.Wire(s, hub, controls.Root);
         MapSet.StoryPoints(s, hub);
+        Enemies.EnemySites.Place(s, hub, controls.Root);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
+        Streets.StreetLife.Place(s, hub);
         yield return 1f;
     }
 

@@ -13,7 +13,6 @@ static class Waterfront
     const float QuayFront = TownGrid.Coast;
     const float Apron = TownGrid.CoastRoad + TownGrid.HalfWidth;
     const float WallHeight = 6f;
-    const float BeachWater = 96f;
 
     public static void Draw(CityLayers layers, List<WallBox> walls, List<Vector3> lamps)
     {
@@ -198,7 +197,7 @@ static class Waterfront
             var y = StreetBlock.SeaLevel;
 
             // The sand runs level to the water's edge and on down beneath it.
-            m.Face([new(x, -0.02f, BeachWater), new(x, y - 1.2f, 118f), new(x + 65f, y - 1.2f, 118f), new(x + 65f, -0.02f, BeachWater)], Palette.Beach.WetSand);
+            m.Face([new(x, -0.02f, QuayFront), new(x, y - 1.2f, 118f), new(x + 65f, y - 1.2f, 118f), new(x + 65f, -0.02f, QuayFront)], Palette.Beach.WetSand);
             for (var i = 0; i < 3; i++)
             {
                 var at = new Vector3(x + 10f + (i * 20f), 0, 72f + ((i % 2) * 10f));
@@ -257,7 +256,7 @@ static class Waterfront
         walls.Add(new WallBox("Big wheel", at, 0f, new Vector3(0, 1.5f, 0), new Vector3(16f, 3f, 4f)));
     }
 
-    /// <summary>The quay wall along the coast, with the marina's gap where the pontoon meets it, and the water's edge of the beach.</summary>
+    /// <summary>The quay wall along the coast, with the marina's gap where the pontoon meets it; the beach runs open into the sea.</summary>
     static void QuayWalls(CityLayers layers, List<WallBox> walls)
     {
         (float From, float To)[] runs = [(-600f, -9.7f), (9.7f, 66f), (74f, 340f)];
@@ -274,6 +273,5 @@ static class Waterfront
             }
         }
 
-        walls.Add(new WallBox("Water's edge", Vector3.Zero, 0f, new Vector3(470f, WallHeight * 0.5f, BeachWater + 0.5f), new Vector3(270f, WallHeight, 1f)));
     }
 }

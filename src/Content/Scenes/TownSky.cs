@@ -117,7 +117,7 @@ static class TownSky
         return s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
     }
 
-    static readonly Material BoltGlow = new("Lightning Bolt") { Shading = Shading.Unlit, DoubleSided = true, Emission = new Colour(0.85f, 0.9f, 1f) };
+    static readonly Material BoltGlow = new("Lightning Bolt") { Shading = Shading.Unlit, DoubleSided = true, Emission = new Colour(1f, 1f, 1f) };
 
     /// <summary>A forked stroke from the cloud base to the ground: a jagged main channel and two short branches.</summary>
     static Mesh Bolt()

@@ -13,6 +13,9 @@ public sealed class WeatherAir : Component
     /// <summary>The grey the sky and the fog turn to under a full cover of cloud, before the day's own light is laid on it.</summary>
     public Colour cloud = new(0.62f, 0.65f, 0.7f);
 
+    /// <summary>How bright the cloud is lit in a flash: enough to light the sky, not so much that the bolt is lost in it.</summary>
+    const float FlashSky = 0.45f;
+
     /// <summary>How much of the sun gets through a full cover.</summary>
     public float sunThrough = 0.35f;
 
@@ -49,7 +52,7 @@ public sealed class WeatherAir : Component
             return;
 
         // The cloud is lit by whatever light the hour has, grey by day and dark by night, and white in a flash.
-        var light = flash is { IsActiveAndEnabled: true } ? 1f : Brightness(env.SkyHorizon);
+        var light = flash is { IsActiveAndEnabled: true } ? FlashSky : Brightness(env.SkyHorizon);
         var grey = cloud.Scaled(Math.Clamp(light * 1.2f, 0.08f, 1f));
         env.SkyTop = Colour.Lerp(env.SkyTop, grey.Scaled(0.85f), k);
         env.SkyHorizon = Colour.Lerp(env.SkyHorizon, grey, k);

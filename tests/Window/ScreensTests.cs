@@ -75,7 +75,7 @@ public sealed class ScreensTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_and_the_pay_by_keys_alone(int width, int height)
+    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_the_pay_and_the_hints_by_keys_alone(int width, int height)
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Fresh);
@@ -141,12 +141,21 @@ public sealed class ScreensTests
         hands.Tap("Return");
         shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
         game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
+        hands.Tap("Return");
+        game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin again");
+
+        // Down to the street the yard stands on, west along it, then up the avenue to the gun shop's door.
+        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(5f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
+        shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
+        hands.Tap("Return");
+        game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");
     }
 
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_job_he_cannot_pay_for_is_refused_with_what_it_needs_and_the_gun_shop_explains_the_weapons(int width, int height)
+    public void A_job_he_cannot_pay_for_shows_what_it_needs_and_is_refused_with_the_shortfall(int width, int height)
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Broke);
@@ -165,20 +174,5 @@ public sealed class ScreensTests
         shots.Of("shortfall", l => Up(l, "shortfall") && !Up(l, "mission"));
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "shortfall") && Up(l, "hud"), "the shortfall to close");
-
-        // Standing on the marker, its card may come up again; read to its end and say "Not now".
-        Thread.Sleep(1500);
-        if (Up(game.Latest()!.Value, "mission"))
-        {
-            PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the card's last page again");
-            PressUntil(game, hands, "Escape", l => !Up(l, "mission"), "the card to be put away");
-        }
-
-        // West along the street the gate stands on, then up the avenue to the gun shop's door.
-        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
-        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(-15f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
-        shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
-        hands.Tap("Return");
-        game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");
     }
 }

@@ -16,6 +16,9 @@ public static class Panels
 {
     public const string DeathCaption = "KNOCKED OUT";
 
+    /// <summary>The name of every hint's "Got it".</summary>
+    public const string HintButton = "HintGotIt";
+
     /// <param name="overlay">A canvas above the on-foot controls, for the shutter that must cover everything.</param>
     public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject overlay)
     {
@@ -61,8 +64,9 @@ public static class Panels
 
         WorldMap(canvas, ui, hub);
         FadeAndShutter(canvas, ui, overlay);
+        // The minimap hint leaves time running and the player free to walk on, so it leaves his controls alone.
         canvas.Get<ControlsCover>()?.cards.AddRange(
-            new[] { ui.PausePanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.insufficientResourcesPanel, ui.Tutorial_Intro_Panel, ui.ShortOfMoneyPanel, ui.HintCar, ui.HintWeaponWheel, ui.HintMinimap }.OfType<SceneObject>());
+            new[] { ui.PausePanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.insufficientResourcesPanel, ui.Tutorial_Intro_Panel, ui.ShortOfMoneyPanel, ui.HintCar, ui.HintWeaponWheel }.OfType<SceneObject>());
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
@@ -83,7 +87,7 @@ public static class Panels
         Glyph("Icon", card, At(0, 0, 24, 24, 56, 56), icon, Accent);
         Title("Heading", card, At(0, 0, 96, 30, 380, 44), heading);
         Label("Says", card, At(0, 0, 24, 90, 472, 60), says, Body);
-        Press("Close", card, At(1, 1, -24, -20, 170, 48), "Got it", close, main: true);
+        Press(HintButton, card, At(1, 1, -24, -20, 170, 48), "Got it", close, main: true);
         return card;
     }
 

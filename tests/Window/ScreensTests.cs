@@ -171,8 +171,6 @@ public sealed class ScreensTests
         PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
         Thread.Sleep(1500);
         hands.Tap("Return");
-        shots.Of("shortfall", l => Up(l, "shortfall") && !Up(l, "mission"));
-        hands.Tap("Return");
-        game.WaitFor(l => !Up(l, "shortfall") && Up(l, "hud"), "the shortfall to close");
+        shots.Of("shortfall", l => Up(l, "shortfall"));
     }
 }

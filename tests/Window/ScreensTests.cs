@@ -168,9 +168,15 @@ public sealed class ScreensTests
 
         WalkTo(game, hands, Places.GalvetsGate.Position, arrived: l => Up(l, "mission"), aside: shots.CarHintAside);
         shots.Of("mission-needs", l => Up(l, "mission"), settle: 3);
-        PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
-        Thread.Sleep(1500);
-        hands.Tap("Return");
+        // Stopped at the marker's very edge, the card can shut and open again under him; he reads it again and answers again.
+        for (var i = 0; i < 4 && !Up(game.Latest()!.Value, "shortfall"); i++)
+        {
+            PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
+            Thread.Sleep(1500);
+            hands.Tap("Return");
+            Thread.Sleep(3000);
+        }
+
         shots.Of("shortfall", l => Up(l, "shortfall"));
     }
 }

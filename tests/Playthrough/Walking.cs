@@ -51,13 +51,6 @@ public static class Walking
                     return;
                 }
 
-                // A hint that comes up on the way is read and put away, as a player does.
-                if (game.Shown(Content.Screens.Panels.HintButton) is { } gotIt)
-                {
-                    game.Click(gotIt);
-                    game.KeyDown(Key.W);
-                }
-
                 if (game.Runtime.Clock.RealTime > end)
                 {
                     game.KeyUp(Key.W);

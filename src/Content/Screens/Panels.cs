@@ -36,7 +36,8 @@ public static class Panels
         Label("Why", failed, Row(74, 50), "The city moves on. Try again from where you woke up.", Body, align: TextAlign.Centre, colour: InkDim);
         Press("Continue", failed, Row(148, 54), "Continue", ui.ContinueLF, main: true);
 
-        ui.insufficientResourcesPanel = Card(canvas, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
+        // Above the job cards, whose answer it is: a card that comes up again must not hide it.
+        ui.insufficientResourcesPanel = Card(overlay, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
         ui.insufficientResourcesPanelText = Label("Needs", shortfall, Row(70, 90), "", Body, align: TextAlign.Centre);
         Press("OK", shortfall, Row(174, 52), "OK", () =>
         {

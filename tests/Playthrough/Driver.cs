@@ -44,6 +44,9 @@ public sealed class Driver : IDisposable
     /// <summary>One frame: what the hands did goes in, the game runs, the captured pointer follows what the game asks.</summary>
     public void Frame()
     {
+        // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it.
+        if (Shown(Content.Screens.Panels.HintButton) is not null)
+            pressed.Add(Key.Enter);
         Runtime.Input.Feed(new DeviceFrame
         {
             KeysHeld = [.. held],

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Lowtide.Content.Screens;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Ui;
+using Xunit.Abstractions;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>A new player's bad first day, by keys and clicks alone: caught on camera on his first mission, then knocked out in a fight.</summary>
+public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
+{
+    readonly string data = Directory.CreateTempSubdirectory("lowtide-fail-").FullName;
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    static Text? ShownText(Driver game, string name, string? under = null) =>
+        game.Runtime.FindAll<Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy && (under is null || t.Object.Path.Contains(under, StringComparison.Ordinal)));
+
+    static string Shows(Driver game, string name, string? under = null) => ShownText(game, name, under)?.Value ?? "";
+
+    static float HealthFill(Driver game) =>
+        game.Runtime.FindAll<Image>().Find(i => i.Object.Name == "HealthFill" && i.Object.ActiveInHierarchy)?.FillAmount ?? float.NaN;
+
+    static string Summary(Driver game) =>
+        game.Runtime.FindAll<Text>().Find(t => t.Object.Name == "Text" && t.Transform.Parent?.Object.Name == "SummaryLine" && t.Object.ActiveInHierarchy)?.Value ?? "";
+
+    static void ReadThrough(Driver game, string close)
+    {
+        game.Run(0.3f);
+        while (game.Shown("Next") is { } next)
+        {
+            game.Click(next);
+            game.Run(0.3f);
+        }
+
+        game.Press(close);
+    }
+
+    /// <summary>
+    /// Continues from the failed panel: the town loads again, the street card hands back the mouse, and the first
+    /// mission, not yet done, is offered again and started.
+    /// </summary>
+    static void ContinueFromFailure(Driver game)
+    {
+        game.Press("Continue");
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured && game.Shown("Go") is { } card && card.IsInteractable, "the street card after the reload", 20f);
+        game.Press("Go");
+        game.WaitUntil(() => game.Shown("Next") is not null, "the first mission offered again", 10f);
+        ReadThrough(game, "OK");
+        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective again");
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    [Fact]
+    public void Caught_on_camera_fails_the_mission_and_a_lost_fight_knocks_Vosi_out_until_he_wakes_whole()
+    {
+        using var game = Driver.Start(dataDirectory: data);
+        game.Press("Skip", 15f);
+        game.Press("Go", 10f);
+        ReadThrough(game, "OK");
+        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
+        var wokeAt = game.VosiAt();
+
+        // The old dock's camera on its pole watches the gate; Vosi walks into its sight.
+        game.WalkTo(new Vector3(1.5f, 0f, 80.3f), until: () => game.Runtime.Find("CaughtOnCamera")?.ActiveInHierarchy == true);
+        Assert.Equal("CAUGHT ON CAMERA", Shows(game, "Text", "CaughtOnCamera"));
+        game.WaitUntil(() => game.Shown("Continue") is not null, "the failed panel", 10f);
+        Assert.Equal("MISSION FAILED", Shows(game, "Heading", "Failed"));
+        Assert.Equal(0, game.Runtime.Preferences.GetInt("MainStoryMissionCompleted1"));
+        ContinueFromFailure(game);
+        Assert.True(Flat(game.VosiAt(), wokeAt) < 1f, $"Vosi wakes where he woke before, not at {game.VosiAt()}.");
+        Assert.Equal(1f, HealthFill(game));
+
+        // The square's three thugs stand together; punches at one bring all three, and Vosi does not fight on.
+        game.WalkTo(game.Runtime.Find("Square Thug 1")!.Transform.Position, reach: 1.5f);
+        for (var i = 0; i < 3; i++)
+        {
+            game.Hold(KeyMap.Attack, 0.08f);
+            game.Run(0.5f);
+        }
+
+        game.WaitUntil(() => HealthFill(game) < 1f, "the thugs to hit back", 20f);
+        game.WaitUntil(() => Shows(game, "DeathCaption") == Panels.DeathCaption, "the death caption", 90f);
+        log.WriteLine($"knocked out at {game.VosiAt()}, the bar at {HealthFill(game)}");
+        Assert.True(HealthFill(game) <= 0f, $"The bar is empty at the death caption, not at {HealthFill(game)}.");
+        game.WaitUntil(() => game.Shown("Continue") is not null, "the failed panel after the caption", 10f);
+        Assert.Equal("MISSION FAILED", Shows(game, "Heading", "Failed"));
+        Assert.Equal("", Shows(game, "DeathCaption"));
+        ContinueFromFailure(game);
+        log.WriteLine($"woke at {game.VosiAt()}");
+        Assert.Equal(1f, HealthFill(game));
+        Assert.True(Flat(game.VosiAt(), wokeAt) < 1f, $"Vosi wakes where he woke before, not at {game.VosiAt()}.");
+        game.Hold(Key.W, 1f);
+        Assert.True(Flat(game.VosiAt(), wokeAt) > 1f, "Vosi walks again after he wakes.");
+    }
+}

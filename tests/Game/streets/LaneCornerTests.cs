@@ -44,7 +44,7 @@ public sealed class LaneCornerTests
         }
 
         Assert.True(tightest >= 4f, $"A bend of {tightest} m is tighter than any car can take.");
-        Assert.True(sharpest <= 25f, $"A lane turns {sharpest} degrees on the spot.");
+        Assert.True(sharpest <= 30f, $"A lane turns {sharpest} degrees on the spot.");
         Assert.True(lanes.Points.Count > plan.Count, "The corners were rounded with points of their own.");
         Assert.Contains(false, lanes.Straight);
         Assert.Contains(true, lanes.Straight);

@@ -43,7 +43,7 @@ sealed class Hands(Driver game)
     /// Walks to a point: the camera swings after the way there and W is held, until within reach. Caught on something
     /// (a post, a bench), the player steps aside for a moment, as anyone would.
     /// </summary>
-    public void WalkTo(Vector3 target, float within = 1f, float maxSeconds = 60f)
+    public void WalkTo(Vector3 target, float within = 1f, float maxSeconds = 60f, Func<bool>? until = null)
     {
         var end = Game.Runtime.Clock.RealTime + maxSeconds;
         var checkAt = Game.Runtime.Clock.RealTime + 1f;
@@ -52,7 +52,7 @@ sealed class Hands(Driver game)
         Game.KeyDown(Key.W);
         try
         {
-            while (Flat(Vosi.Transform.Position, target) >= within)
+            while (Flat(Vosi.Transform.Position, target) >= within && until?.Invoke() != true)
             {
                 Assert.True(Game.Runtime.Clock.RealTime < end, $"Walked {maxSeconds} s towards {target}; Vosi is at {Vosi.Transform.Position}.");
                 var turn = Bearing(Camera.Forward, Vosi.Transform.Position, target);
@@ -189,7 +189,8 @@ sealed class Hands(Driver game)
         LookAt(new Vector3(90f, 0, -39f));
         CarScript? car = null;
         Game.WaitUntil(() => (car = NearestParked(locked: false)) is not null, "an unlocked car parked in sight", 10f);
-        WalkTo(car!.carDoor!.Transform.Position);
+        WalkTo(car!.carDoor!.Transform.Position, within: 0.3f, until: () => Game.Shown("EnterCar") is not null || CarHintShown);
+        DismissCarHint();
         Game.WaitUntil(() => Game.Shown("EnterCar") is not null, "the door button");
         Game.Hold(Key.E, 0.1f);
         Game.WaitUntil(() => Hub.inCar, "Vosi to sit at the wheel", 10f);
@@ -216,6 +217,17 @@ sealed class Hands(Driver game)
 
         Release();
         Game.Hold(Key.S, 1.6f);
+    }
+
+    public bool CarHintShown => Hub.uicontroller?.HintCar is { ActiveInHierarchy: true };
+
+    /// <summary>The first door the player stands at brings up the card about cars, with the game stopped; he reads it and goes on.</summary>
+    public void DismissCarHint()
+    {
+        if (!CarHintShown)
+            return;
+        Game.Press("Close");
+        Game.WaitUntil(() => !CarHintShown, "the card about cars to close", 3f);
     }
 
     /// <summary>The people and the traffic about now, as counted on the street: walkers out and cars driving.</summary>

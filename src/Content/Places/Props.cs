@@ -11,11 +11,14 @@ static class Props
     const float MatRadius = 1.1f;
     const int MatSides = 24;
 
+    /// <summary>Just above the pavement's top, which stands a little proud of the road.</summary>
+    const float MatLift = 0.045f;
+
     static readonly Lazy<Mesh> MatMesh = new(() =>
     {
         var m = new MeshBuilder("Service mat");
-        m.Cylinder(new Vector3(0, 0.01f, 0), MatRadius, MatRadius, 0.02f, MatSides, Palette.Street.Beacon.Scaled(0.9f));
-        m.Cylinder(new Vector3(0, 0.02f, 0), MatRadius * 0.8f, MatRadius * 0.8f, 0.01f, MatSides, Palette.Street.Pavement);
+        m.Cylinder(new Vector3(0, MatLift, 0), MatRadius, MatRadius, 0.02f, MatSides, Palette.Street.Beacon.Scaled(0.9f));
+        m.Cylinder(new Vector3(0, MatLift + 0.02f, 0), MatRadius * 0.8f, MatRadius * 0.8f, 0.005f, MatSides, Palette.Street.Pavement);
         return m.Build()[0];
     });
 

@@ -12,6 +12,7 @@ static class Errands
     const float TurnGain = 0.6f;
     const float MaxTurnPixels = 30f;
     const float StuckSeconds = 0.6f;
+    const float TurnOnTheSpot = 60f;
     const float StuckDistance = 0.5f;
     const float SideStepSeconds = 0.5f;
 
@@ -107,6 +108,12 @@ static class Errands
             var to = corner - game.VosiAt();
             var wanted = MathF.Atan2(to.X, to.Z) * Mathx.Rad2Deg;
             var error = Mathx.DeltaAngle(Facing(game), wanted);
+
+            // Facing well away, a player stops to turn rather than run a wide circle into a wall.
+            if (MathF.Abs(error) > TurnOnTheSpot)
+                game.KeyUp(Key.W);
+            else
+                game.KeyDown(Key.W);
             game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
         }
 

@@ -22,5 +22,6 @@ public static class ShopPlaces
         ClothesShop.Build(s, hub, canvas, vosi);
         Services.Build(s, hub, canvas);
         Strongbox.Build(s, hub, canvas);
+        Doors.Build(s, hub);
     }
 }

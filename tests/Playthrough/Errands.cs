@@ -16,8 +16,6 @@ static class Errands
     const float StuckDistance = 0.5f;
     const float SideStepSeconds = 0.5f;
 
-    public static Vector3 VosiAt(this Driver game) => game.Runtime.FindWithTag("Player")!.Transform.Position;
-
     static float Facing(Driver game) => game.Runtime.Find("PlayerCamera")!.Get<v3rdPersonCamera>()!.mouseX;
 
     /// <summary>Runs along the pavements to a spot, as a player who has read the map takes the way there.</summary>

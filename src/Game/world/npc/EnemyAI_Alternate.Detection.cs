@@ -131,8 +131,14 @@ public sealed partial class EnemyAI_Alternate
             agent.Speed = ChaseSpeed;
     }
 
+    /// <summary>A new swing begins: it may land once.</summary>
+    public void BeginSwing() => swingLanded = false;
+
+    /// <summary>Opens the hit window, unless this swing has already landed its blow.</summary>
     public void SetMeleeHittingTrue()
     {
+        if (swingLanded)
+            return;
         hitting = true;
         SetForearms(true);
     }

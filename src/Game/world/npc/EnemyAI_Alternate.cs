@@ -50,6 +50,9 @@ public sealed partial class EnemyAI_Alternate : Component, IUpdateable, INpcBrai
     public SceneObject? rightforearm;
     public SceneObject? leftforearm;
     public bool hitting;
+
+    /// <summary>The swing under way has hurt the player; its window stays shut until the next swing.</summary>
+    public bool swingLanded;
     public bool inAttack;
     public SceneObject? EnemyVision;
     public SceneObject? HealthBarRoot;

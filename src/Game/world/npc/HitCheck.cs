@@ -26,8 +26,9 @@ public sealed class HitCheck : Component
             return;
         player.CustomDamage(damage);
 
-        // One swing hurts once, however many boxes touch the player.
+        // One swing hurts once, however many boxes touch the player and however often the window is asked open.
         brain.hitting = false;
+        brain.swingLanded = true;
     }
 
     /// <summary>Fists hurt only for an unarmed brain, weapons only for a melee brain; a gunman's boxes never do.</summary>

@@ -52,6 +52,14 @@ public sealed class RangedWeapons : Component
         StartRoutine(FireRoutine, FireW());
     }
 
+    protected override void ReceiveMessage(string message)
+    {
+        if (message == nameof(FireAnimCall))
+            FireAnimCall();
+        else if (message == nameof(Instantiate_Projectile))
+            Instantiate_Projectile();
+    }
+
     public void Instantiate_Projectile()
     {
         if (Current_Equipped_Weapon?.projectile_prefab is not { } template || RayCast_Pos is not { } muzzle)

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Maths;
+using Lowtide.Game.Core;
+using Lowtide.Game.World;
+using Torvanix;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>Fights in the town, played by keys and the mouse alone: the player walks up, punches and takes down.</summary>
+public sealed class FightTests
+{
+    static Vector3 VosiAt(Driver game) => game.Runtime.FindWithTag("Player")!.Transform.Position;
+
+    static vThirdPersonMotor Vosi(Driver game) => game.Runtime.FindWithTag("Player")!.Get<vThirdPersonMotor>()!;
+
+    static v3rdPersonCamera Camera(Driver game) => game.Runtime.Find("PlayerCamera")!.Get<v3rdPersonCamera>()!;
+
+    static EnemyAI_Alternate Enemy(Driver game, string name) => game.Runtime.Find(name)!.Get<EnemyAI_Alternate>()!;
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    /// <summary>Turns the camera with the mouse until it looks at a point.</summary>
+    static void Face(Driver game, Vector3 point)
+    {
+        for (var i = 0; i < 40; i++)
+        {
+            var at = VosiAt(game);
+            var wanted = MathF.Atan2(point.X - at.X, point.Z - at.Z) * Mathx.Rad2Deg;
+            var off = Mathx.DeltaAngle(Camera(game).mouseX, wanted);
+            if (MathF.Abs(off) < 6f)
+                return;
+            game.Look(Math.Clamp(off * 2f, -80f, 80f), 0f, 0.05f);
+        }
+    }
+
+    /// <summary>Walks (runs) towards a point, steering with the mouse, until within a distance of it.</summary>
+    static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
+    {
+        var end = game.Runtime.Clock.RealTime + maxSeconds;
+        while (Flat(VosiAt(game), point()) > within)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get within {within} m of {point()}; he is at {VosiAt(game)}.");
+            Face(game, point());
+            game.Hold(Key.W, 0.2f);
+        }
+    }
+
+    static void Punch(Driver game)
+    {
+        game.KeyDown(KeyMap.Attack);
+        game.Run(0.08f);
+        game.KeyUp(KeyMap.Attack);
+        game.Run(0.5f);
+    }
+
+    /// <summary>Closes in and punches until the enemy is down, or gives up after a while.</summary>
+    static void FistFight(Driver game, EnemyAI_Alternate enemy, float maxSeconds = 40f)
+    {
+        var end = game.Runtime.Clock.RealTime + maxSeconds;
+        while (!enemy.isDead && Vosi(game).currentHealth > 0f && game.Runtime.Clock.RealTime < end)
+        {
+            if (Flat(VosiAt(game), enemy.Transform.Position) > 1.1f)
+            {
+                Face(game, enemy.Transform.Position);
+                game.Hold(Key.W, 0.15f);
+                continue;
+            }
+
+            Face(game, enemy.Transform.Position);
+            Punch(game);
+        }
+    }
+
+    [Theory]
+    [InlineData("Street Thug")]
+    [InlineData("Yard Bruiser")]
+    [InlineData("Yard Gunman")]
+    public void Vosi_beats_each_kind_of_enemy_with_his_fists(string name)
+    {
+        using var game = Driver.StartInPlay();
+        var enemy = Enemy(game, name);
+        var health = enemy.hm.health;
+
+        // Up Harbour Street to the cross street, then along it to him.
+        if (enemy.Transform.Position.Z > -50f)
+            WalkTo(game, () => new Vector3(0f, 0f, -39f), 2f);
+        WalkTo(game, () => enemy.Transform.Position, 6f);
+        FistFight(game, enemy);
+
+        Assert.True(enemy.isDead, $"{name} should be down; his health is {enemy.hm.health} of {health}, Vosi's {Vosi(game).currentHealth}.");
+        Assert.True(Vosi(game).currentHealth > 0f);
+        Assert.True(enemy.playerDetected || enemy.isDead);
+    }
+
+    [Fact]
+    public void A_takedown_finishes_a_thug_without_a_punch()
+    {
+        using var game = Driver.StartInPlay();
+        var thug = Enemy(game, "Street Thug");
+        WalkTo(game, () => thug.Transform.Position, 4f);
+
+        game.WaitUntil(() => game.Shown("Takedown") is not null && Flat(VosiAt(game), thug.Transform.Position) < 1.6f, "the thug to come within a takedown", 15f);
+        Face(game, thug.Transform.Position);
+        game.Hold(KeyMap.Takedown, 0.1f);
+        game.WaitUntil(() => thug.isDead, "the takedown to finish the thug", 8f);
+
+        Assert.True(Vosi(game).currentHealth > 0f);
+    }
+
+    [Fact]
+    public void The_dock_camera_catches_Vosi_walking_into_the_yard()
+    {
+        using var game = Driver.StartInPlay();
+        var hub = game.Runtime.Find(GameManager.ObjectName)!.Get<GameManager>()!;
+        var caught = hub.uicontroller!.InGameUI!.Transform.Find("CaughtOnCamera")!.Object;
+        Assert.False(caught.ActiveSelf);
+
+        WalkTo(game, () => new Vector3(6f, 0f, 60f), 2f, 90f);
+        // On into the yard, until the camera has him.
+        var end = game.Runtime.Clock.RealTime + 20f;
+        while (!caught.ActiveInHierarchy)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"The camera never caught Vosi; he is at {VosiAt(game)}.");
+            Face(game, new Vector3(-4f, 0f, 90f));
+            game.Hold(Key.W, 0.2f);
+        }
+
+        game.WaitUntil(() => hub.uicontroller.LevelFailedPanel!.ActiveInHierarchy, "the failure that follows", 5f);
+    }
+}

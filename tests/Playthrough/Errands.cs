@@ -13,6 +13,9 @@ static class Errands
     const float MaxTurnPixels = 30f;
     const float StuckSeconds = 0.6f;
     const float TurnOnTheSpot = 60f;
+
+    /// <summary>The button that closes each of the game's hint cards.</summary>
+    const string HintButton = "Close";
     const float StuckDistance = 0.5f;
     const float SideStepSeconds = 0.5f;
 
@@ -93,6 +96,16 @@ static class Errands
             {
                 Stop(game);
                 Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()}.");
+            }
+
+            // A hint that stops play on the way is read and put away, as a player would.
+            if (game.Shown(HintButton) is { } hint)
+            {
+                game.Click(hint);
+                game.KeyDown(Key.W);
+                if (sprint)
+                    game.KeyDown(KeyMap.Sprint);
+                continue;
             }
 
             // Caught on a bench or a lamp: a step to the side, as a player would, and on.

@@ -36,6 +36,7 @@ static class ClothesShop
         var stand = place.Door + (inward * ModelDepth) + (right * ModelAside);
         model.Transform.SetPositionAndRotation(stand, Rotation.Yaw(place.Yaw + 180f));
         var slots = Wardrobe.Fit(model);
+        Props.Lamp(root, stand - (inward * 2f) + new Vector3(0, 3.6f, 0), 8f);
 
         var camera = new SceneObject("Clothes shop camera", root);
         var eye = stand - (inward * CameraBack) - (right * CameraAside);

@@ -24,6 +24,14 @@ static class Props
 
     static readonly Material MatMaterial = new("Service mat") { Shading = Shading.Lit, Emission = Palette.Street.Beacon.Scaled(0.35f) };
 
+    /// <summary>A warm lamp under a shop's ceiling, so its inside reads under its own camera.</summary>
+    public static void Lamp(SceneObject parent, Vector3 at, float range = 11f)
+    {
+        var lamp = new SceneObject("Lamp", parent);
+        lamp.Transform.Position = at;
+        lamp.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Intensity = 2.2f, Range = range });
+    }
+
     /// <summary>A lit ring on the ground under a zone, so the player sees where to step.</summary>
     public static void Mat(SceneObject zone) =>
         new SceneObject("Mat", zone).Add(new MeshRenderer { Mesh = MatMesh.Value, Material = MatMaterial });

@@ -23,5 +23,6 @@ public static class ShopPlaces
         Services.Build(s, hub, canvas);
         Strongbox.Build(s, hub, canvas);
         Doors.Build(s, hub);
+        GunShop.Build(s, hub, canvas);
     }
 }

@@ -87,6 +87,7 @@ static class Errands
     {
         var end = game.Runtime.Clock.RealTime + maxSeconds;
         var (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
+        var stuck = 0;
         game.KeyDown(Key.W);
         if (sprint)
             game.KeyDown(KeyMap.Sprint);
@@ -95,7 +96,9 @@ static class Errands
             if (game.Runtime.Clock.RealTime > end)
             {
                 Stop(game);
-                Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()}.");
+                var shown = string.Join(", ", game.Runtime.FindAll<Lowtide.Engine.Ui.Selectable>().Where(c => c.IsInteractable).Select(c => c.Object.Name));
+                var motor = game.Runtime.FindWithTag("Player")!.Get<Torvanix.CharacterController.vTopDownController>()!;
+                Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()} with {shown} on screen (locked {motor.lockMovement}, health {motor.currentHealth}, time {game.Runtime.Clock.TimeScale}).");
             }
 
             // A hint that stops play on the way is read and put away, as a player would.
@@ -112,7 +115,14 @@ static class Errands
             if (game.Runtime.Clock.RealTime - lastCheck > StuckSeconds)
             {
                 if (Vector3.Distance(lastAt, game.VosiAt()) < StuckDistance)
-                    game.Hold(Key.D, SideStepSeconds);
+                {
+                    // A step back and to one side, the other side the next time: round a car stopped in the way.
+                    game.KeyUp(Key.W);
+                    game.Hold(Key.S, SideStepSeconds);
+                    game.Hold(stuck++ % 2 == 0 ? Key.D : Key.A, SideStepSeconds * 2f);
+                    game.KeyDown(Key.W);
+                }
+
                 (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
             }
 

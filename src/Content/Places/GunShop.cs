@@ -37,11 +37,11 @@ static class GunShop
     public static readonly Ware[] Melee = [new(1, "Bat", 40f, 35f, 0f, 10f), new(6, "Grinder", 180f, 45f, 0f, 5f)];
 
     const float WallDepth = 16.6f;
-    const float CameraDepth = 7f;
-    const float EyeHeight = 1.75f;
+    const float CameraDepth = 12.4f;
+    const float EyeHeight = 1.8f;
     const float StandSpacing = 1.5f;
     const float SlideOut = 0.45f;
-    const float ModelScale = 1.8f;
+    const float ModelScale = 2.4f;
     static readonly Material Wares3D = new("Gun shop wares") { Shading = Shading.Lit, Gloss = 0.35f };
 
     public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas)

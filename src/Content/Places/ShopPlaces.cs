@@ -24,5 +24,6 @@ public static class ShopPlaces
         Strongbox.Build(s, hub, canvas);
         Doors.Build(s, hub);
         GunShop.Build(s, hub, canvas);
+        WaterCraft.Build(s, hub, canvas);
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class GameManager
     /// <summary>Stops the game and offers the rewarded video for offer <paramref name="val"/>.</summary>
     public void ShowRewardedPanel(int val)
     {
+        // Stopping time with no panel to show would leave the player frozen with no way out.
+        if (uicontroller?.rewardedPanel is null)
+            return;
         PauseGame(0);
         rewardNo = val;
         Show(uicontroller?.rewardedPanel, true);

@@ -95,6 +95,8 @@ public sealed class EnterRaft : Component
         }
     }
 
+    Engine.Vehicles.CarCamera? CarLens => gm?.car_Cam?.Get<Engine.Vehicles.CarCamera>() ?? gm?.car_Cam?.GetInChildren<Engine.Vehicles.CarCamera>(includeInactive: true);
+
     public void DriveMode(SceneObject car, bool enter)
     {
         if (gm is null)
@@ -112,6 +114,11 @@ public sealed class EnterRaft : Component
             {
                 follow.target = target;
                 follow.Enabled = true;
+            }
+            else if (CarLens is { } lens)
+            {
+                // A car camera serves as well: it trails whatever it is given.
+                lens.Target = target;
             }
 
             foreach (var o in raftControllers)

@@ -75,7 +75,8 @@ static class GunShop
         }
 
         screen.Finish(lens);
-        Props.Lamp(root, front + (inward * 13f) + new Vector3(0, 3.8f, 0));
+        Props.Lamp(root, front + (inward * 14.5f) + new Vector3(0, 3.6f, 0), 9f);
+        Props.Lamp(root, front + (inward * 11f) + new Vector3(0, 3.8f, 0));
         Props.Lamp(root, front + (inward * 5f) + new Vector3(0, 3.8f, 0));
         Counter(root, canvas, hub, front + (inward * 9.5f), turn, camera, screen);
         foreach (var (ware, side) in Melee.Zip((float[])[-1f, 1f]))

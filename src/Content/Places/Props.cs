@@ -29,7 +29,7 @@ static class Props
     {
         var lamp = new SceneObject("Lamp", parent);
         lamp.Transform.Position = at;
-        lamp.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Intensity = 2.2f, Range = range });
+        lamp.Add(new Light { Kind = LightKind.Point, Colour = Palette.Metal.LampGlow, Intensity = 3f, Range = range });
     }
 
     /// <summary>A lit ring on the ground under a zone, so the player sees where to step.</summary>

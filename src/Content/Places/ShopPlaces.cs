@@ -7,8 +7,8 @@ namespace Lowtide.Content.Places;
 /// <summary>The places to spend and earn, each at its place in the town, with the screens they show on a canvas of their own.</summary>
 public static class ShopPlaces
 {
-    /// <summary>Above the play screens, below the shutter that opens the scene.</summary>
-    const int ShopSortOrder = 15;
+    /// <summary>Below the play screens, so that pause, the end-of-mission cards and every other stop of play cover a counter's card and take its keys.</summary>
+    const int ShopSortOrder = -1;
 
     public static void Build(SceneBuilder s, GameManager hub)
     {

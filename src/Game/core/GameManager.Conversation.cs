@@ -63,10 +63,12 @@ public sealed partial class GameManager
             Show(ui.SummaryPointUI, true);
     }
 
-    /// <summary>Stops the game and offers the rewarded video for offer <paramref name="val"/>.</summary>
+    /// <summary>
+    /// Stops the game and offers the rewarded video for offer <paramref name="val"/>. With no panel to make the offer
+    /// on, play goes on: stopping time and hiding the HUD with nothing shown would leave no way back.
+    /// </summary>
     public void ShowRewardedPanel(int val)
     {
-        // Stopping time with no panel to show would leave the player frozen with no way out.
         if (uicontroller?.rewardedPanel is null)
             return;
         PauseGame(0);

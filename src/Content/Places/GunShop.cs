@@ -44,7 +44,7 @@ static class GunShop
     const float ModelScale = 2.4f;
     static readonly Material Wares3D = new("Gun shop wares") { Shading = Shading.Lit, Gloss = 0.35f };
 
-    public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas)
+    public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas, SceneObject screens)
     {
         if (hub.player is not { } player)
             return;
@@ -62,7 +62,7 @@ static class GunShop
         var lens = camera.Add(new CameraMoveShop { ZoomValue = 28f, lerpZoomSpeed = 3f, tempObject = aim.Transform, speed = 0.6f });
         camera.SetActive(false);
 
-        var screen = GunScreen.Build(canvas, hub);
+        var screen = GunScreen.Build(screens, hub);
         var stands = new SceneObject("Stands", root);
         for (var i = 0; i < Wares.Length; i++)
         {

@@ -10,12 +10,16 @@ public static class GameLayers
     public const int Invisible = 10;
     public const int WorldMap = 11;
 
+    /// <summary>The city's own walls and roofs in full, which the minimap leaves for their overhead copies.</summary>
+    public const int Street = 12;
+
     public static void Define()
     {
         Layers.Define(Player, "Player");
         Layers.Define(Radar, "Radar");
         Layers.Define(Invisible, "Invisible");
         Layers.Define(WorldMap, "WorldMap");
+        Layers.Define(Street, "Street");
     }
 
     /// <summary>What the street-level cameras see: everything but the map signs.</summary>

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lowtide.Content.City;
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
+using Lowtide.Engine.Ui;
 
 namespace Lowtide.Playthrough;
 
@@ -78,6 +80,23 @@ public sealed class TownTests
             .Take(10)
             .ToList();
         Assert.Empty(inside);
+    }
+
+    [Fact]
+    public void A_stored_midnight_shows_on_the_HUD_clock_and_the_sun_is_down()
+    {
+        // Ten past midnight in a day of 24 minutes.
+        using var game = Driver.Start(saved: s =>
+        {
+            Driver.ReturningPlayer(s);
+            s.SetFloat("CurrentTime", 1090f);
+        });
+        game.Press("Go");
+        var clock = game.Runtime.FindAll<Text>().Find(t => t.Object.Name == "Time" && t.IsActiveAndEnabled);
+        Assert.NotNull(clock);
+        game.Run(1.5f);
+        Assert.StartsWith("00:1", clock.Value, StringComparison.Ordinal);
+        Assert.False(game.Runtime.FindAll<Light>().Find(l => l.Object.Name == "Sun")?.Enabled);
     }
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Z);

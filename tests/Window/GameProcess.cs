@@ -49,7 +49,7 @@ public sealed class GameProcess : IDisposable
             WorkingDirectory = Path.GetDirectoryName(Executable)!,
         };
         info.ArgumentList.Add(Executable);
-        foreach (var a in new[] { "--data", dataDir, "--size", "1280x720", "--seed", "7" }.Concat(extraArgs))
+        foreach (var a in new[] { "--data", dataDir, "--size", display.Size, "--seed", "7" }.Concat(extraArgs))
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Name;
         info.Environment["LOWTIDE_TRACE"] = trace;

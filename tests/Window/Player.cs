@@ -16,7 +16,7 @@ public sealed class Player(VirtualDisplay display)
 
     public void Up(string key) => Xdo("keyup", key);
 
-    public void Tap(string key) => Hold(key, TimeSpan.FromMilliseconds(120));
+    public void Tap(string key) => Hold(key, TimeSpan.FromMilliseconds(200));
 
     /// <summary>Moves the mouse in small relative steps, as a hand would.</summary>
     public void MoveMouse(int dx, int dy, int steps = 20)
@@ -40,6 +40,25 @@ public sealed class Player(VirtualDisplay display)
         Thread.Sleep(100);
         Xdo("mouseup", "1");
     }
+
+    /// <summary>Presses the left button at one spot, moves to another in steps, and lets go there.</summary>
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 12)
+    {
+        MoveMouseTo(fromX, fromY);
+        Xdo("mousedown", "1");
+        Thread.Sleep(100);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveMouseTo(fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
+            Thread.Sleep(30);
+        }
+
+        Thread.Sleep(100);
+        Xdo("mouseup", "1");
+    }
+
+    /// <summary>One notch of the mouse wheel, away from the player (up) or toward him.</summary>
+    public void Wheel(bool up) => Xdo("click", up ? "4" : "5");
 
     void Xdo(params string[] args)
     {

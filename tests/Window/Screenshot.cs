@@ -46,6 +46,7 @@ public sealed class Screenshot
     public string Save(string name)
     {
         var path = Path.Combine(Folder, name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, Png());
         return path;
     }

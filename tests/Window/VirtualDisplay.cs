@@ -10,11 +10,19 @@ public sealed class VirtualDisplay : IDisposable
 
     readonly Process server;
 
-    VirtualDisplay(int number, Process server)
+    VirtualDisplay(int number, Process server, int width, int height)
     {
         Number = number;
         this.server = server;
+        Width = width;
+        Height = height;
     }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>The screen's size as the game's --size option takes it.</summary>
+    public string Size => $"{Width}x{Height}";
 
     /// <summary>Under CI a missing display is a failure, not a reason to skip.</summary>
     public static bool MustRun => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
@@ -39,7 +47,7 @@ public sealed class VirtualDisplay : IDisposable
             RedirectStandardOutput = true,
         };
         var server = Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
-        var display = new VirtualDisplay(number, server);
+        var display = new VirtualDisplay(number, server, width, height);
         var socket = $"/tmp/.X11-unix/X{number}";
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (!File.Exists(socket) && DateTime.UtcNow < deadline && !server.HasExited)

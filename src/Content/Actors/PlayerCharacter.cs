@@ -1,4 +1,5 @@
 using Lowtide.Content.Sound;
+using Lowtide.Engine.Animation;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
@@ -16,6 +17,8 @@ public static class PlayerCharacter
     const float CapsuleRadius = 0.3f;
     const float CapsuleHeight = 1.8f;
 
+    const float Health = 100f;
+
     public const float WalkSpeed = 1.5f;
     public const float RunSpeed = 4f;
     public const float SprintSpeed = 6.5f;
@@ -23,6 +26,10 @@ public static class PlayerCharacter
     public static SceneObject Build(VirtualStick stick)
     {
         var vosi = Vosi.Build();
+        var animator = vosi.Get<Animator>()!;
+        var rig = new HumanoidRig(Vosi.Shape);
+        PlayerAnimator.AddTo(animator.Controller, rig);
+        WeaponClips.AddTo(animator.Controller, rig);
         vosi.Tag = "Player";
         SetLayer(vosi, GameLayers.Player);
 
@@ -37,6 +44,11 @@ public static class PlayerCharacter
             walkSpeed = WalkSpeed,
             runningSpeed = RunSpeed,
             sprintSpeed = SprintSpeed,
+            currentHealth = Health,
+            maxHealth = Health,
+
+            // No ragdoll answers at the end of the fall, so he stays lying as the clip leaves him.
+            deathBy = vCharacter.DeathBy.AnimationWithRagdoll,
         });
         vosi.Add(new vHUDController());
 

@@ -21,5 +21,5 @@ public sealed class CityMaterials
     public Material LampGlass { get; } = new("City Lamp Glass") { Shading = Shading.Lit, Gloss = 0.5f };
 
     /// <summary>The harbour water; its colours are in the vertices, teal near the quay and deeper further out.</summary>
-    public Material Sea { get; } = new("Sea") { Shading = Shading.Water, Gloss = 0.8f };
+    public Material Sea { get; } = new("Sea") { Shading = Shading.Water, Gloss = 0.8f, Waves = 0.35f };
 }

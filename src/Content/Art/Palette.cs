@@ -155,6 +155,22 @@ public static partial class Palette
         public static readonly Colour White = Colour.Hex("#faf7f0");
     }
 
+    /// <summary>The discs that mark the town's services on the minimap and the world map, one colour a kind of service.</summary>
+    public static class MapIcon
+    {
+        public static readonly Colour Hospital = Colour.Hex("#d8433b");
+        public static readonly Colour Police = Colour.Hex("#2f5fae");
+        public static readonly Colour Food = Colour.Hex("#e08a2c");
+        public static readonly Colour Cash = Colour.Hex("#3f9a4f");
+        public static readonly Colour Shop = Colour.Hex("#8a4fb0");
+        public static readonly Colour Guns = Colour.Hex("#7b2b2a");
+        public static readonly Colour Cars = Colour.Hex("#5f6a74");
+        public static readonly Colour Law = Colour.Hex("#2a8a8a");
+        public static readonly Colour Water = Colour.Hex("#2b86b8");
+        public static readonly Colour Rim = Colour.Hex("#1b1e22");
+        public static readonly Colour Glyph = Colour.Hex("#faf7f0");
+    }
+
     /// <summary>Tubes that glow after dark; by day they read as pale coloured glass.</summary>
     public static class Neon
     {

@@ -62,6 +62,7 @@ public static class SignFont
         ['\''] = "25 26",
         ['&'] = "40 05 06 26 25 01 10 20 42",
         ['+'] = "03 43|21 25",
+        ['$'] = "45 36 16 05 04 13 33 42 41 30 10 01|27 2-1",
     };
 
     static readonly Dictionary<char, Vector2[][]> strokes = Glyphs.ToDictionary(g => g.Key, g => Parse(g.Value));

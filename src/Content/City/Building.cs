@@ -61,6 +61,7 @@ sealed partial class Building
         using (brushes.Push(new Vector3(lot.FrontStart.X, 0, lot.FrontStart.Y), lot.Yaw))
         {
             building.Body();
+            building.Back();
             if (lot.Shop is { } shop)
                 building.Shopfront(shop);
             else

@@ -3,6 +3,7 @@ using Lowtide.Content.Art;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.City;
 
@@ -16,6 +17,26 @@ static class CityObjects
             var o = new SceneObject(mesh.Name, parent);
             o.Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = castsShadows });
         }
+    }
+
+    /// <summary>
+    /// A layer of chunks with their copies: the full one near the eye, the coarse one further off, the overhead one for
+    /// the minimap alone. The parent swaps the first two by the eye's distance.
+    /// </summary>
+    public static void Detailed(SceneObject parent, ChunkCopies copies, Material material)
+    {
+        var (near, far) = (new MeshRenderer[copies.Near.Count], new MeshRenderer[copies.Near.Count]);
+        for (var i = 0; i < near.Length; i++)
+        {
+            var full = new SceneObject(copies.Near[i].Name, parent) { Layer = GameLayers.Street };
+            near[i] = full.Add(new MeshRenderer { Mesh = copies.Near[i], Material = material, CastsShadows = true });
+            var coarse = new SceneObject(copies.Far[i].Name, parent) { Layer = GameLayers.Street };
+            far[i] = coarse.Add(new MeshRenderer { Mesh = copies.Far[i], Material = material, CastsShadows = true, Enabled = false });
+            var map = new SceneObject(copies.Above[i].Name, parent) { Layer = GameLayers.Radar };
+            map.Add(new MeshRenderer { Mesh = copies.Above[i], Material = material, CastsShadows = false });
+        }
+
+        parent.Add(new DetailByDistance { near = near, far = far });
     }
 
     public static SceneObject Colliders(string name, IEnumerable<WallBox> walls)

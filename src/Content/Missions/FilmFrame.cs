@@ -13,6 +13,9 @@ public sealed class FilmFrame : Component
 
     readonly List<SceneObject> hidden = [];
 
+    // A film that runs to its end ends the video as its skip button would.
+    protected override void OnCreate() => Object.Get<ShotReel>()?.ended.Add(ui.SkipVideo);
+
     // The closed shutter of the loading world opens onto the film, and closes again when it ends.
     protected override void OnEnable()
     {

@@ -4,18 +4,20 @@ using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
+using Lowtide.Game.Player;
 using Lowtide.Game.Ui;
 
 namespace Lowtide.Content.Missions;
 
 /// <summary>
-/// One mission as a script: its marker, its description, what it asks for, and its steps in order (go to, talk, collect),
+/// One mission as a script: its marker, its description, what it asks for, and its steps in order (go to, talk, collect, deliver),
 /// each step waiting for the one before, then what it pays and unlocks.
 /// </summary>
 public sealed class MissionScript
 {
     const float MarkerSize = 3f;
     const float ZoneSize = 4f;
+    const float CrateSpacing = 1.4f;
 
     readonly Story story;
     readonly SceneObject design;
@@ -43,6 +45,9 @@ public sealed class MissionScript
             useObjectivesForLevelComplete = true,
         });
         Mission.MarkerZone!.Enabled = false;
+
+        // Starting a mission puts the minimap away with the description; the player needs it to find his way.
+        Mission.OnLevelStart.Add(() => story.Hub.ShowMinimap(true));
     }
 
     public int Number { get; }
@@ -114,6 +119,27 @@ public sealed class MissionScript
         }
 
         return this;
+    }
+
+    /// <summary>A step: carry crates from one place and set them down behind Galvet's van at another.</summary>
+    public MissionScript Deliver(string what, int count, Place from, Place to, string summary)
+    {
+        var step = Step(what, summary);
+        for (var i = 0; i < count; i++)
+            Spawn(step, from.Position + new Vector3(0, Crate.Rest, i * CrateSpacing), Crate.Build($"{what} {i + 1}"));
+        var (van, hold) = Van.Build(count);
+        Spawn(step, to.Position, van);
+        hold.TriggerEnterEvents.Add(() => Done(step));
+        return this;
+    }
+
+    /// <summary>While the mission runs, a barrier closes a way; walking into it shows the message.</summary>
+    public MissionScript Blocks(Place place, string message, Vector3 size)
+    {
+        var barrier = new SceneObject(message) { Tag = PlayerScript.BlockedAreaTag };
+        barrier.Add(new BoxCollider { Centre = new Vector3(0, size.Y / 2f, 0), Size = size });
+        Barrier.Dress(barrier, size);
+        return Spawn(design, place.Position, barrier);
     }
 
     /// <summary>Places something of the mission's own, shown from the start.</summary>

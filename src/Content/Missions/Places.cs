@@ -14,4 +14,13 @@ public static class Places
     public static readonly Place GalvetsYard = new("Galvet's yard", new(-5f, 0f, -40f));
     public static readonly Place OldDock = new("the old dock", new(6f, 0f, 95f));
     public static readonly Place HarbourPark = new("the square", new(0f, 0f, -101f));
+
+    /// <summary>Up the side street west of the yard: where Galvet hands out work, and where his van is loaded.</summary>
+    public static readonly Place GalvetsGate = new("Galvet's gate", new(-15f, 0f, -38f));
+    public static readonly Place GalvetsVan = new("Galvet's van", new(-19.5f, 0f, -42.3f));
+    public static readonly Place ChandlersDoor = new("the chandler's door", new(-7f, 0f, -33f));
+    public static readonly Place WestPassage = new("the west passage", new(-24f, 0f, -39f));
+
+    /// <summary>Along the west pavement south of the yard, where loose notes blow about.</summary>
+    public static readonly Place[] LooseNotes = [new("a doorway", new(-8f, 0f, -47f)), new("a drain", new(-8f, 0f, -52f)), new("a bench", new(-8f, 0f, -57f))];
 }

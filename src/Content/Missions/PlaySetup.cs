@@ -12,6 +12,9 @@ public static class PlaySetup
     public static Story Wire(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
         var ui = PlayScreens.Build(scene, hub, controls);
+        Sea.Build(scene);
+        if (hub.uicontroller?.controls is { } onFoot)
+            CrateReach.Build(hub, onFoot);
         var story = new Story(scene, hub, ui.Object);
         StoryMissions.Write(story);
         story.Register();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Content.Art;
 using Lowtide.Content.Screens;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
@@ -14,7 +15,7 @@ public static class Beacon
     const float Height = 3.2f;
     const int Sides = 6;
 
-    static readonly Material Glow = new("Beacon") { Shading = Shading.Unlit, Tint = Theme.Accent.WithAlpha(0.55f), Transparent = true, Emission = Theme.Accent };
+    internal static readonly Material Glow = new("Beacon") { Shading = Shading.Unlit, Tint = Theme.Accent.WithAlpha(0.55f), Transparent = true, Emission = Theme.Accent };
 
     /// <summary>Adds the column as the object's first child, the part a mission hides once it starts.</summary>
     public static SceneObject Build(SceneObject marker)
@@ -30,15 +31,44 @@ public static class Pickup
 {
     static readonly Material Paper = new("Parcel") { Emission = Theme.Accent.WithAlpha(0.3f) };
 
-    public static SceneObject Build(string what)
+    public static SceneObject Build(string what, float amount = 1f)
     {
         var item = new SceneObject(what);
         item.Add(new SphereCollider { IsTrigger = true, Radius = 0.8f, Enabled = false });
         var look = new SceneObject("Parcel", item);
         look.Add(new MeshRenderer { Mesh = Prism.Make("Parcel", 0.25f, 0.18f, 4, Colour.Hex("#d9d0bc")), Material = Paper });
         new SceneObject("Glow", item);
-        item.Add(new PickItems { ItemName = what, amount = 1f });
+        item.Add(new PickItems { ItemName = what, amount = amount });
         return item;
+    }
+}
+
+/// <summary>A striped barrier across a way, on feet: what stands in front of a blocked area.</summary>
+public static class Barrier
+{
+    static readonly Material Paint = new("Barrier");
+
+    public static void Dress(SceneObject barrier, Vector3 size)
+    {
+        var m = new MeshBuilder("Barrier");
+        var along = size.X >= size.Z;
+        var length = along ? size.X : size.Z;
+        var stripes = Math.Max(2, (int)(length / 0.8f));
+        for (var i = 0; i < stripes; i++)
+        {
+            var t = ((i + 0.5f) / stripes) - 0.5f;
+            var at = along ? new Vector3(t * length, 0.9f, 0) : new Vector3(0, 0.9f, t * length);
+            var piece = along ? new Vector3(length / stripes, 0.3f, 0.08f) : new Vector3(0.08f, 0.3f, length / stripes);
+            m.Box(at, piece, i % 2 == 0 ? Palette.Awning.Red : Palette.Trim.White);
+        }
+
+        foreach (var end in (ReadOnlySpan<float>)[-0.5f, 0.5f])
+        {
+            var foot = along ? new Vector3(end * (length - 0.2f), 0.5f, 0) : new Vector3(0, 0.5f, end * (length - 0.2f));
+            m.Box(foot, new Vector3(0.1f, 1f, 0.1f), Palette.Sign.Black);
+        }
+
+        barrier.Add(new MeshRenderer { Mesh = m.Build()[0], Material = Paint });
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
 
@@ -19,6 +20,16 @@ public sealed class Story(SceneBuilder scene, GameManager hub, SceneObject canva
         scripts.Add(script);
         return script;
     }
+
+    /// <summary>Something lying in the street for anyone who walks by, in free roam as in a mission.</summary>
+    public void Loose(string resource, float amount, Place at)
+    {
+        var item = Pickup.Build(resource, amount);
+        item.Transform.Position = at.Position + new Vector3(0, LooseHeight, 0);
+        Scene.Add(item);
+    }
+
+    const float LooseHeight = 0.5f;
 
     public MissionScript Find(int number, bool side = false) =>
         scripts.Single(s => s.Number == number && s.Mission.levelType == (side ? LevelManager.LevelType.SideMission : LevelManager.LevelType.MainStory));

@@ -13,8 +13,9 @@ public static class FollowCamera
     public static SceneObject Build(Transform target)
     {
         var o = new SceneObject("PlayerCamera");
-        o.Add(new Camera { FieldOfView = 62f, NearClip = 0.1f, FarClip = 300f, CullingMask = GameLayers.Unmapped });
+        var camera = o.Add(new Camera { FieldOfView = 62f, NearClip = 0.1f, FarClip = 300f, CullingMask = GameLayers.Unmapped });
         o.Add(new AudioListener());
+        CameraEffects.Fit(o, camera);
         o.Add(new v3rdPersonCamera
         {
             target = target,

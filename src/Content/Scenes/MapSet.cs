@@ -3,6 +3,7 @@ using Lowtide.Content.Missions;
 using Lowtide.Content.Screens;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Maths;
+using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
 using Lowtide.Game.Ui;
@@ -45,7 +46,7 @@ public static class MapSet
             OrthographicSize = MinimapReach,
             NearClip = 1f,
             FarClip = MinimapHeight + 20f,
-            CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(Layers.Ui),
+            CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(GameLayers.Street).Without(Layers.Ui),
             Target = new RenderTexture("Minimap", MinimapSide, MinimapSide),
             FogOverride = false,
             ClearToSky = false,
@@ -96,7 +97,22 @@ public static class MapSet
             isSM_Points = true,
         });
         hub.Story_RadarPoint = points;
+
+        // Each step of a mission is marked too: its marks live under the step, so only the step under way shows.
+        var steps = s.Create("StepRadarPoints");
+        steps.Add(new Radar
+        {
+            trackedObjects = [.. hub.allMissions.Where(m => m.LevelDesignSet is not null)
+                .SelectMany(m => m.LevelDesignSet!.GetAllInChildren<Collider>(includeInactive: true))
+                .Where(c => c.IsTrigger).Select(c => c.Object).Distinct()],
+            radarPrefab = Marker(StepColour),
+            switchDistance = EdgeRadius,
+            helpTransform = hub.radarTransformHelp,
+        });
     }
+
+    /// <summary>The colour of the next place a running mission sends the player to.</summary>
+    public static readonly Colour StepColour = Colour.Hex("#5fd0c0");
 
     /// <summary>A marker whose first child is the sign itself, a flat disc high over its place.</summary>
     static Template Marker(Colour colour) => new("MapMarker", () =>

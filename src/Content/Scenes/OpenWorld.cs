@@ -34,20 +34,23 @@ public static class OpenWorld
         s.Add(vosi);
         var camera = s.Add(FollowCamera.Build(vosi.Transform));
         controls.WalkRun.onClick.Add(hub.Player_WalkRun);
+        Weapons.WeaponSet.Place(s, hub, vosi, camera, controls.Root);
         yield return 0.8f;
 
         var weather = TownSky.Weather(s, hub, camera.Transform);
         var hubObject = Hub(s, hub, vosi, camera);
         MapSet.Cameras(s, hub, vosi.Transform, camera.Transform);
-        var clock = TownSky.Clock(hubObject, hub, materials, NightSet(s));
+        var clock = TownSky.Clock(hubObject, hub, materials, NightSet(s, hub));
         var startUp = hubObject.Add(new WorldStartUp());
         startUp.setUp.Add(clock.Initialize);
         startUp.setUp.Add(weather.InitializeWeatherSystem);
+        Places.ShopPlaces.Build(s, hub);
         PlaySetup.Wire(s, hub, controls.Root);
         MapSet.StoryPoints(s, hub);
         Enemies.EnemySites.Place(s, hub, controls.Root);
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
+        Streets.StreetLife.Place(s, hub);
         yield return 1f;
     }
 
@@ -80,15 +83,18 @@ public static class OpenWorld
         return hubObject;
     }
 
-    /// <summary>What shows only at night: the neon of the signs, blinking where a sign blinks.</summary>
-    static SceneObject NightSet(SceneBuilder s)
+    /// <summary>
+    /// What shows only at night: the neon of the signs alight, halos round the lighthouse's lamp and the yard's
+    /// floodlights, and the big wheel's lamps coming on one after another at nightfall.
+    /// </summary>
+    static SceneObject NightSet(SceneBuilder s, GameManager hub)
     {
         var night = s.Create("Night Set");
-        foreach (var neon in s.Scene.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>(includeInactive: true)).Where(r => r.Material.Name == "City Neon").ToList())
-        {
-            neon.Material.Emission = Palette.Neon.Pink.Scaled(0.9f);
-        }
-
+        var neon = s.Scene.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>(includeInactive: true))
+            .Select(r => r.Material).Where(m => m.Name == "City Neon").Distinct().ToArray();
+        night.Add(new GlowWhileActive { materials = neon, glow = Palette.Neon.Pink.Scaled(0.9f) });
+        TownNight.Halos(night, hub);
+        TownNight.WheelLamps(night);
         return night;
     }
 

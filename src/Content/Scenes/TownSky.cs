@@ -88,16 +88,17 @@ static class TownSky
     {
         var root = s.Create("Weather");
         root.Add(new FollowAbove { target = camera });
-        Kind(root, hub, WeatherTypes.Sunny, null, 0, null);
-        Kind(root, hub, WeatherTypes.OverCast, Cloud(), 4, Sounds.Wind[0]);
-        Kind(root, hub, WeatherTypes.ThunderStorm, Rain(900), 900, Sounds.Rain[2]);
-        Kind(root, hub, WeatherTypes.RainLight, Rain(300), 300, Sounds.Rain[0]);
-        Kind(root, hub, WeatherTypes.RainMedium, Rain(900), 900, Sounds.Rain[1]);
-        Kind(root, hub, WeatherTypes.RainHeavy, Rain(2200), 2200, Sounds.Rain[2]);
-        Kind(root, hub, WeatherTypes.WindLight, Leaves(), 25, Sounds.Wind[0]);
-        Kind(root, hub, WeatherTypes.WindHeavy, Leaves(), 90, Sounds.Wind[1]);
-        Kind(root, hub, WeatherTypes.SnowLight, Snow(), 150, Sounds.Wind[0]);
-        Kind(root, hub, WeatherTypes.SnowHeavy, Snow(), 600, Sounds.Wind[1]);
+        var air = root.Add(new WeatherAir());
+        Kind(root, hub, air, WeatherTypes.Sunny, null, 0, 0f, null);
+        Kind(root, hub, air, WeatherTypes.OverCast, Cloud(), 4, 0.7f, Sounds.Wind[0]);
+        Kind(root, hub, air, WeatherTypes.ThunderStorm, Rain(3000), 3000, 1f, Sounds.Rain[2]);
+        Kind(root, hub, air, WeatherTypes.RainLight, Rain(900), 900, 0.55f, Sounds.Rain[0]);
+        Kind(root, hub, air, WeatherTypes.RainMedium, Rain(2000), 2000, 0.8f, Sounds.Rain[1]);
+        Kind(root, hub, air, WeatherTypes.RainHeavy, Rain(4000), 4000, 1f, Sounds.Rain[2]);
+        Kind(root, hub, air, WeatherTypes.WindLight, Leaves(), 25, 0.15f, Sounds.Wind[0]);
+        Kind(root, hub, air, WeatherTypes.WindHeavy, Leaves(), 90, 0.4f, Sounds.Wind[1]);
+        Kind(root, hub, air, WeatherTypes.SnowLight, Snow(), 150, 0.6f, Sounds.Wind[0]);
+        Kind(root, hub, air, WeatherTypes.SnowHeavy, Snow(), 600, 0.9f, Sounds.Wind[1]);
 
         var flash = new SceneObject("Lightning", root);
         flash.Transform.Rotation = Rotation.Euler(70f, 30f, 0f);
@@ -112,12 +113,13 @@ static class TownSky
         return s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
     }
 
-    static void Kind(SceneObject root, GameManager hub, WeatherTypes kind, ParticleSystem? particles, float rate, AudioClip? sound)
+    /// <summary>One weather object: what falls, how loud it is, and how much cloud it brings as it fades in.</summary>
+    static void Kind(SceneObject root, GameManager hub, WeatherAir air, WeatherTypes kind, ParticleSystem? particles, float rate, float cover, AudioClip? sound)
     {
         var o = new SceneObject(kind.ToString(), root);
         o.Transform.LocalPosition = new Vector3(0, 18f, 0);
 
-        // Everything falls or blows from above: the emitters look down.
+        // Everything falls or blows from above: the emitters look down, so their boxes are laid out flat in x and y.
         o.Transform.LocalRotation = Rotation.Euler(90f, 0f, 0f);
         if (particles is not null)
         {
@@ -127,18 +129,30 @@ static class TownSky
         }
 
         var source = o.Add(new AudioSource { Clip = sound, Loop = true, Volume = 0f, PlayOnEnable = sound is not null });
-        o.Add(new VolumeTween { Setter = v => source.Volume = v * 0.6f, Getter = () => source.Volume / 0.6f, Duration = 4f });
+        o.Add(new VolumeTween
+        {
+            Setter = v =>
+            {
+                source.Volume = v * 0.6f;
+                air.SetCover(o, v * cover);
+            },
+            Getter = () => source.Volume / 0.6f,
+            Duration = 4f,
+
+            // A tween runs from the moment it is on: off until the weather asks, or every kind would fade in at once.
+            Enabled = false,
+        });
         o.Add(new WeatherType { W_Type = kind });
         hub.WeatherObjects.Add(o);
     }
 
     static ParticleSystem Rain(int max) => new()
     {
-        Shape = new BoxShape(new Vector3(60f, 1f, 60f)),
+        Shape = new BoxShape(new Vector3(44f, 44f, 1f)),
         StartSpeed = new(14f, 18f),
         Lifetime = new(1.1f, 1.3f),
-        StartSize = new(0.03f, 0.05f),
-        StartColour = new Colour(0.75f, 0.82f, 0.9f, 0.55f),
+        StartSize = new(0.06f, 0.09f),
+        StartColour = new Colour(0.8f, 0.85f, 0.92f, 0.5f),
         GravityModifier = 0.4f,
         MaxParticles = max * 2,
         PlayOnEnable = true,
@@ -146,7 +160,7 @@ static class TownSky
 
     static ParticleSystem Snow() => new()
     {
-        Shape = new BoxShape(new Vector3(60f, 1f, 60f)),
+        Shape = new BoxShape(new Vector3(60f, 60f, 1f)),
         StartSpeed = new(1f, 2f),
         Lifetime = new(6f, 9f),
         StartSize = new(0.06f, 0.12f),
@@ -158,7 +172,7 @@ static class TownSky
 
     static ParticleSystem Leaves() => new()
     {
-        Shape = new BoxShape(new Vector3(50f, 8f, 50f)),
+        Shape = new BoxShape(new Vector3(50f, 50f, 8f)),
         StartSpeed = new(5f, 9f),
         Lifetime = new(3f, 5f),
         StartSize = new(0.08f, 0.15f),
@@ -170,7 +184,7 @@ static class TownSky
 
     static ParticleSystem Cloud() => new()
     {
-        Shape = new BoxShape(new Vector3(200f, 10f, 200f)),
+        Shape = new BoxShape(new Vector3(200f, 200f, 10f)),
         StartSpeed = new(0.5f, 1f),
         Lifetime = new(20f, 30f),
         StartSize = new(25f, 40f),

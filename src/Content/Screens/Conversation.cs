@@ -1,3 +1,4 @@
+using Lowtide.Content.Actors;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
@@ -13,30 +14,40 @@ public static class Conversation
 {
     const float CloudWidth = 560f;
     const float CloudHeight = 128f;
-    const float PortraitSize = 128f;
+    const float PortraitSize = 136f;
+    const float Margin = 24f;
+    const float Gap = 16f;
 
-    /// <summary>How a speaker's face is drawn: skin, hair, shirt, and whether he wears a cap or a beard.</summary>
-    public readonly record struct Face(Colour Skin, Colour Hair, Colour Shirt, bool Cap, bool Beard);
+    /// <summary>Above the Next and OK buttons, which sit along the bottom edge.</summary>
+    const float Lift = -84f;
 
-    public static readonly Face VosiFace = new(Colour.Hex("#c79a74"), Colour.Hex("#1d1714"), Colour.Hex("#3f7f80"), false, false);
-    public static readonly Face PelkoFace = new(Colour.Hex("#e8c4a6"), Colour.Hex("#b8955c"), Colour.Hex("#c99a3c"), true, false);
-    public static readonly Face GalvetFace = new(Colour.Hex("#7d5136"), Colour.Hex("#8e8a84"), Colour.Hex("#3b3c40"), false, true);
+    /// <summary>How far each speaker turns from the lens toward the middle of the screen; the bodies face the lens at 0.</summary>
+    const float Turn = 24f;
 
-    public static void Build(SceneObject canvas, UIController ui, GameManager hub)
+    public static void Build(SceneBuilder scene, SceneObject canvas, UIController ui)
     {
-        var vosiFrame = Frame(canvas, "VosiPortrait", 0f, 24f);
-        ui.VosiChar = Portrait(vosiFrame, "Vosi", VosiFace);
+        var talk = Node("Talk", canvas, UiRect.Fill());
+        var group = talk.Add(new CanvasGroup());
+        var layer = talk.Add(new ConversationLayer { group = group });
+
+        var vosiFrame = Frame(talk, "VosiPortrait", 0f, Margin);
+        ui.VosiChar = Portraits.Picture(scene, vosiFrame, layer, "Vosi", new HumanoidModel("Vosi", Vosi.Shape, Vosi.Look), 0, -Turn);
         ui.charImage_Vosi = vosiFrame;
-        (ui.VosiConvoCloud, ui.Vosi_Convo) = Cloud(canvas, "VosiCloud", 0f, 24f + PortraitSize + 12f, ui);
+        (ui.VosiConvoCloud, ui.Vosi_Convo) = Cloud(talk, "VosiCloud", 0f, Margin + PortraitSize + Gap, ui);
 
-        var otherFrame = Frame(canvas, "OtherPortrait", 1f, -24f);
-        ui.PelkoChar = Portrait(otherFrame, "Pelko", PelkoFace);
-        ui.Galvet = Portrait(otherFrame, "Galvet", GalvetFace);
+        var otherFrame = Frame(talk, "OtherPortrait", 1f, -Margin);
+        ui.PelkoChar = Portraits.Picture(scene, otherFrame, layer, "Pelko", new HumanoidModel("Pelko", Portraits.PelkoShape, Portraits.PelkoLook), 1, Turn);
+        ui.Galvet = Portraits.Picture(scene, otherFrame, layer, "Galvet", new HumanoidModel("Galvet", Portraits.GalvetShape, Portraits.GalvetLook), 2, Turn);
         ui.charImage_Others = otherFrame;
-        (ui.OtherConvoCloud, ui.Others_Convo) = Cloud(canvas, "OtherCloud", 1f, -(24f + PortraitSize + 12f), ui);
+        (ui.OtherConvoCloud, ui.Others_Convo) = Cloud(talk, "OtherCloud", 1f, -(Margin + PortraitSize + Gap), ui);
 
-        vosiFrame.Object.SetActive(false);
-        otherFrame.Object.SetActive(false);
+        // A frame shows once its speaker has spoken: the talk enables its image.
+        foreach (var frame in new[] { vosiFrame, otherFrame })
+        {
+            frame.Enabled = false;
+            frame.Object.Add(new CanvasGroup { Alpha = 0f });
+            layer.portraits.Add(frame);
+        }
     }
 
     /// <summary>A dialogue point's panel: Next and OK, which reach whoever is talking, with their keys on them.</summary>
@@ -45,42 +56,26 @@ public static class Conversation
         var buttons = Node(name, canvas, At(0.5f, 1, 0, -24, 320, 52), shown: false);
         Press("Next", buttons, At(0, 0.5f, 0, 0, 150, 48), "Next", hub.ConversationUpdate, KeyMap.Interact, icon: Icon.ArrowRight);
         Press("OK", buttons, At(1, 0.5f, 0, 0, 150, 48), "OK", hub.ConversationComplete, main: true, icon: Icon.Check);
+        // The clouds show while this panel is open.
+        canvas.GetInChildren<ConversationLayer>()?.panels.Add(buttons);
         return buttons;
     }
 
     /// <summary>A round framed portrait at the bottom corner of the screen.</summary>
-    static Image Frame(SceneObject canvas, string name, float side, float x)
+    static Image Frame(SceneObject parent, string name, float side, float x)
     {
-        var frame = Box(name, canvas, At(side, 1, x, -84, PortraitSize, PortraitSize), PanelSolid, PortraitSize / 2f);
-        Box("Rim", frame.Object, UiRect.Fill(4f), Accent.WithAlpha(0.35f), PortraitSize / 2f);
+        var frame = Box(name, parent, At(side, 1, x, Lift, PortraitSize, PortraitSize), Accent, PortraitSize / 2f);
+        Box("Back", frame.Object, UiRect.Fill(4f), PanelSolid, PortraitSize / 2f);
         return frame;
     }
 
-    /// <summary>A face drawn from shapes: shoulders, neck, head, hair, eyes and mouth.</summary>
-    public static SceneObject Portrait(Image frame, string name, Face face)
+    static (Image Cloud, Text Text) Cloud(SceneObject parent, string name, float side, float x, UIController ui)
     {
-        var p = Node(name, frame.Object, UiRect.Fill(8f), shown: false);
-        p.Tag = Speakers.PictureTag;
-        Box("Shoulders", p, At(0.5f, 1, 0, 6, 92, 40), face.Shirt, 20f);
-        Box("Neck", p, At(0.5f, 1, 0, -28, 22, 18), face.Skin, 6f);
-        Box("Head", p, At(0.5f, 0.5f, 0, -8, 52, 60), face.Skin, 24f);
-        Box(face.Cap ? "Cap" : "Hair", p, At(0.5f, 0.5f, 0, -34, face.Cap ? 62 : 56, 22), face.Cap ? face.Shirt : face.Hair, 11f);
-        if (face.Cap)
-            Box("Peak", p, At(0.5f, 0.5f, 12, -24, 40, 8), face.Shirt, 4f);
-        Box("EyeL", p, At(0.5f, 0.5f, -11, -10, 7, 7), Colour.Hex("#1d1714"), 3.5f);
-        Box("EyeR", p, At(0.5f, 0.5f, 11, -10, 7, 7), Colour.Hex("#1d1714"), 3.5f);
-        if (face.Beard)
-            Box("Beard", p, At(0.5f, 0.5f, 0, 14, 46, 20), face.Hair, 10f);
-        Box("Mouth", p, At(0.5f, 0.5f, 0, 10, 16, 4), Colour.Hex("#9c5d4c"), 2f);
-        return p;
-    }
-
-    static (Image Cloud, Text Text) Cloud(SceneObject canvas, string name, float side, float x, UIController ui)
-    {
-        var cloud = Box(name, canvas, At(side, 1, x, -84, CloudWidth, CloudHeight), PanelSolid, 22f, shown: false);
-        var tail = side == 0f ? -8f : 8f;
-        Box("Tail", cloud.Object, At(side, 1, tail, -24, 22, 22), PanelSolid, 6f);
-        var text = Label("Line", cloud.Object, UiRect.Fill(18f), "", Body, TextFace.Regular, TextAlign.TopLeft);
+        var cloud = Box(name, parent, At(side, 1, x, Lift, CloudWidth, CloudHeight), PanelSolid, 22f, shown: false);
+        Box("Edge", cloud.Object, new UiRect { AnchorMin = new(side, 0), AnchorMax = new(side, 1), OffsetMin = new(side == 0f ? 0 : -5, 20), OffsetMax = new(side == 0f ? 5 : 0, -20) }, Accent, 2f);
+        var text = Label("Line", cloud.Object, UiRect.Fill(20f), "", Body, TextFace.Regular, TextAlign.TopLeft);
+        text.ShrinkToFit = false;
+        text.Wrap = true;
         text.Object.Add(new AutoType { uic = ui });
         return (cloud, text);
     }

@@ -22,13 +22,15 @@ public static class PlayScreens
         canvas.Add(new AudioSource());
         var ui = new UIController { gm = hub, typeConvo = new SceneObject("Typing", canvas).Add(new AudioSource { Loop = true }) };
         hub.uicontroller = ui;
+        canvas.Add(new ControlsCover { ui = ui });
         Hud.Build(canvas, ui, hub, controls);
-        Conversation.Build(canvas, ui, hub);
+        Conversation.Build(scene, canvas, ui);
         var overlay = scene.Create("OverlayCanvas");
         overlay.Layer = Layers.Ui;
         overlay.Add(new Canvas { SortOrder = OverlaySortOrder });
         overlay.Add(UiRect.Fill());
         Panels.Build(canvas, ui, hub, overlay);
+        HintCues.Place(scene, canvas, ui);
         var holder = Theme.Node("CutScenes", canvas, UiRect.Fill(), shown: false);
         Theme.Node("CutScenePanel", holder, UiRect.Fill(), shown: false);
         ui.CutSceneUI_Holder = holder;

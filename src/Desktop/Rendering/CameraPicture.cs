@@ -24,7 +24,7 @@ sealed class CameraPicture : IDisposable
     public RenderTexture2D Spare => spare;
 
     /// <summary>The pass still to run as the picture goes to the window.</summary>
-    public PostEffect? Final { get; set; }
+    public PostStep? Final { get; set; }
 
     public void Swap() => (current, spare) = (spare, current);
 

@@ -18,7 +18,8 @@ sealed unsafe class LitMaterial
     readonly Shader shader;
     readonly int reflective, skyTop, skyHorizon;
     readonly int tint, emission, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
-    readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange;
+    readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange, fogShape;
+    readonly int time, waveHeight, cubemap;
     readonly int lightViewProj, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
     readonly int movingViewProj, movingTexel, movingNormalOffset;
     readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
@@ -37,6 +38,9 @@ sealed unsafe class LitMaterial
         (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
         (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
+        (fogShape, time, waveHeight, cubemap) = (L("fogShape"), L("time"), L("waveHeight"), L("cubemap"));
+        // The window library finds only the first three image slots by name; the cube image's is set here.
+        material.Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = cubemap;
         (lightViewProj, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
         (movingViewProj, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingTexel"), L("movingNormalOffset"));
@@ -47,7 +51,7 @@ sealed unsafe class LitMaterial
     /// <summary>The camera picture whose light and air are set; see <see cref="SetFrame"/>.</summary>
     public long PreparedFor { get; set; } = -1;
 
-    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white)
+    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white, uint reflection = 0)
     {
         Vec3(viewPos, air.Eye);
         Vec3(sunDirection, air.TowardsSun);
@@ -58,6 +62,8 @@ sealed unsafe class LitMaterial
         Vec3(skyTop, air.SkyTop);
         Vec3(skyHorizon, air.SkyHorizon);
         Raylib.SetShaderValue(shader, fogRange, air.FogRange, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, fogShape, air.FogShape, ShaderUniformDataType.Vec4);
+        Float(time, air.Seconds);
         if (shadows is not null)
         {
             Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
@@ -78,6 +84,8 @@ sealed unsafe class LitMaterial
 
         material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? white;
         material.Maps[(int)MaterialMapIndex.Normal].Texture = moving ?? white;
+        if (cubemap >= 0)
+            material.Maps[(int)MaterialMapIndex.Cubemap].Texture = new Texture2D { Id = reflection, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         lastLampCount = -1;
     }
 
@@ -87,6 +95,7 @@ sealed unsafe class LitMaterial
         Raylib.SetShaderValue(shader, tint, surface.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         Vec3(emission, surface.Emission.ToVector3());
         Float(gloss, surface.Gloss);
+        Float(waveHeight, surface.Waves);
         Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? white;
     }
@@ -119,7 +128,10 @@ sealed unsafe class LitMaterial
     void Float(int location, float v) => Raylib.SetShaderValue(shader, location, v, ShaderUniformDataType.Float);
 }
 
-/// <summary>The light and air of one camera's picture, in render space; light in linear terms, the fog colour as picked.</summary>
+/// <summary>
+/// The light and air of one camera's picture, in render space; light in linear terms, the fog colour as picked. The
+/// fog's shape is its density and the weights of its linear, exponential and squared curves; all naught means none.
+/// </summary>
 readonly record struct FrameAir(
     Vector3 Eye, Vector3 TowardsSun, Vector3 SunColour, Vector3 AmbientSky, Vector3 AmbientGround,
-    Vector3 FogColour, Vector2 FogRange, float ShadowStrength, Vector3 SkyTop, Vector3 SkyHorizon);
+    Vector3 FogColour, Vector2 FogRange, Vector4 FogShape, float ShadowStrength, Vector3 SkyTop, Vector3 SkyHorizon, float Seconds);

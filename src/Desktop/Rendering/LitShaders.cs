@@ -16,6 +16,12 @@ enum LitFeatures
     Shadows = 16,
     Moving = 32,
     Glossy = 64,
+
+    /// <summary>Vertices ride rolling waves, and the surface glints where its ripples catch the sun.</summary>
+    Waves = 128,
+
+    /// <summary>The surface mirrors the live cube image round the camera instead of the sky alone.</summary>
+    Mirror = 256,
 }
 
 /// <summary>
@@ -40,13 +46,14 @@ sealed class LitShaders : IDisposable
     }
 
     /// <summary>The switches for a surface; unlit ones take no light and so no shadow.</summary>
-    public static LitFeatures For(EngineMaterial surface, bool skinned, bool textured, LitFeatures shadows)
+    public static LitFeatures For(EngineMaterial surface, bool skinned, bool textured, LitFeatures shadows, bool mirror = false)
     {
-        var features = (skinned ? LitFeatures.Skinned : 0) | (textured ? LitFeatures.Textured : 0) | (surface.Gloss > 0 ? LitFeatures.Glossy : 0);
+        var features = (skinned ? LitFeatures.Skinned : 0) | (textured ? LitFeatures.Textured : 0) | (surface.Gloss > 0 ? LitFeatures.Glossy : 0)
+            | (surface.Waves > 0 ? LitFeatures.Waves : 0);
         return surface.Shading switch
         {
             Shading.Unlit => features | LitFeatures.Unlit,
-            Shading.Water or Shading.Glass => features | LitFeatures.Reflective | shadows,
+            Shading.Water or Shading.Glass => features | LitFeatures.Reflective | shadows | (mirror ? LitFeatures.Mirror : 0),
             _ => features | shadows,
         };
     }

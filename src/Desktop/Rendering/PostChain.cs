@@ -5,11 +5,15 @@ using Raylib_cs;
 
 namespace Lowtide.Desktop.Rendering;
 
+/// <summary>One full-screen draw of an effect; a blur takes two, across and then down.</summary>
+readonly record struct PostStep(PostEffect Effect, bool Down = false);
+
 /// <summary>
 /// Runs a camera's full-screen passes in order, each reading the last picture and writing the other one of a pair.
 /// A screen camera's last pass is kept back and run as its picture is laid over the window, which saves a pass.
+/// An effect with nothing to do (a filter at rest, a blur of no size) costs nothing.
 /// </summary>
-sealed class PostChain(ShaderLibrary shaders, Log log)
+sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
 {
     readonly int exposure = Location(shaders.Grade, "exposure");
     readonly int contrast = Location(shaders.Grade, "contrast");
@@ -19,65 +23,84 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
     readonly int vignette = Location(shaders.Grade, "vignette");
     readonly int texel = Location(shaders.Smooth, "texel");
     readonly int strength = Location(shaders.Smooth, "strength");
+    readonly int filterBrightness = Location(shaders.Filter, "brightness");
+    readonly int filterContrast = Location(shaders.Filter, "contrast");
+    readonly int filterSaturation = Location(shaders.Filter, "saturation");
+    readonly int blurStep = Location(shaders.Blur, "stride");
+    readonly ClayPass clay = new(shaders.Clay);
+    readonly List<PostStep> steps = [];
 
     /// <summary>
-    /// Applies the enabled effects the renderer knows; with <paramref name="keepLast"/> the last of them is not run
+    /// Applies the enabled effects the renderer knows; with <paramref name="keepLast"/> the last step is not run
     /// but returned, for <see cref="Present"/>.
     /// </summary>
-    public PostEffect? Apply(IReadOnlyList<PostEffect> effects, CameraPicture picture, bool keepLast)
+    public PostStep? Apply(IReadOnlyList<PostEffect> effects, CameraPicture picture, bool keepLast)
     {
-        PostEffect? pending = null;
-        foreach (var effect in effects)
-        {
-            if (!effect.Enabled || !Known(effect))
-                continue;
-            if (pending is not null)
-                Pass(pending, picture);
-            pending = effect;
-        }
-
-        if (pending is not null && !keepLast)
-        {
-            Pass(pending, picture);
-            pending = null;
-        }
-
-        return pending;
+        Steps(effects);
+        var run = keepLast ? steps.Count - 1 : steps.Count;
+        for (var i = 0; i < run; i++)
+            Pass(steps[i], picture);
+        return keepLast && steps.Count > 0 ? steps[^1] : null;
     }
 
-    /// <summary>Draws a picture over the window through its kept-back pass, or plainly when it has none.</summary>
-    public void Present(CameraPicture picture, PostEffect? last, int width, int height)
+    /// <summary>Draws a picture over the window through its kept-back step, or plainly when it has none.</summary>
+    public void Present(CameraPicture picture, PostStep? last, int width, int height)
     {
         var scaled = width != picture.Width || height != picture.Height;
-        Filter(picture, scaled || last is EdgeSmoothing);
-        if (last is not null)
-            Raylib.BeginShaderMode(Prepare(last, picture));
+        Filter(picture, scaled || (last is { } l && ReadsBetween(l)));
+        if (last is { } step)
+            Raylib.BeginShaderMode(Prepare(step, picture));
         CameraPicture.Draw(picture.Current.Texture, 0, 0, width, height);
         if (last is not null)
             Raylib.EndShaderMode();
     }
 
-    /// <summary>Whether any enabled effect in the list has a pass the renderer runs.</summary>
+    /// <summary>Whether any effect in the list has work for the renderer this frame.</summary>
     public bool HasPasses(IReadOnlyList<PostEffect> effects)
     {
         foreach (var effect in effects)
-            if (effect.Enabled && Known(effect))
+            if (Active(effect))
                 return true;
         return false;
     }
 
-    bool Known(PostEffect effect)
+    public void Dispose() => clay.Dispose();
+
+    void Steps(IReadOnlyList<PostEffect> effects)
     {
-        if (effect is ColourGrade or EdgeSmoothing)
-            return true;
-        log.ErrorOnce($"post effect {effect.GetType().FullName}", $"The renderer has no pass for the effect {effect.GetType().Name}; it is skipped.");
-        return false;
+        steps.Clear();
+        foreach (var effect in effects)
+        {
+            if (!Active(effect))
+                continue;
+            steps.Add(new PostStep(effect));
+            if (effect is BlurEffect)
+                steps.Add(new PostStep(effect, Down: true));
+        }
     }
 
-    void Pass(PostEffect effect, CameraPicture picture)
+    bool Active(PostEffect effect)
     {
-        var shader = Prepare(effect, picture);
-        Filter(picture, effect is EdgeSmoothing);
+        if (!effect.Enabled)
+            return false;
+        switch (effect)
+        {
+            case ColourGrade or EdgeSmoothing or ClayLook:
+                return true;
+            case ColourFilter f:
+                return f.Saturation != 1f || f.Brightness != 1f || f.Contrast != 1f;
+            case BlurEffect b:
+                return b.BlurSize > 0f;
+            default:
+                log.ErrorOnce($"post effect {effect.GetType().FullName}", $"The renderer has no pass for the effect {effect.GetType().Name}; it is skipped.");
+                return false;
+        }
+    }
+
+    void Pass(PostStep step, CameraPicture picture)
+    {
+        var shader = Prepare(step, picture);
+        Filter(picture, ReadsBetween(step));
         Raylib.BeginTextureMode(picture.Spare);
         Raylib.BeginShaderMode(shader);
         // A pass replaces the picture, alpha included, rather than blending over what was there.
@@ -89,10 +112,10 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
         picture.Swap();
     }
 
-    /// <summary>Sets an effect's values on its shader and returns the shader.</summary>
-    Shader Prepare(PostEffect effect, CameraPicture picture)
+    /// <summary>Sets a step's values on its shader and returns the shader.</summary>
+    Shader Prepare(PostStep step, CameraPicture picture)
     {
-        switch (effect)
+        switch (step.Effect)
         {
             case ColourGrade grade:
                 Set(shaders.Grade, exposure, grade.Exposure);
@@ -106,10 +129,26 @@ sealed class PostChain(ShaderLibrary shaders, Log log)
                 Raylib.SetShaderValue(shaders.Smooth, texel, new Vector2(1f / picture.Width, 1f / picture.Height), ShaderUniformDataType.Vec2);
                 Set(shaders.Smooth, strength, smoothing.Strength);
                 return shaders.Smooth;
+            case ColourFilter filter:
+                Set(shaders.Filter, filterBrightness, filter.Brightness);
+                Set(shaders.Filter, filterContrast, filter.Contrast);
+                Set(shaders.Filter, filterSaturation, Math.Max(0f, filter.Saturation));
+                return shaders.Filter;
+            case BlurEffect blur:
+                // The kernel reaches about three of its steps each way: a size of 3 blurs about ten pixels either side.
+                var spread = blur.BlurSize * (picture.Height / BlurEffect.ReferenceHeight);
+                var along = step.Down ? new Vector2(0, spread / picture.Height) : new Vector2(spread / picture.Width, 0);
+                Raylib.SetShaderValue(shaders.Blur, blurStep, along, ShaderUniformDataType.Vec2);
+                return shaders.Blur;
+            case ClayLook look:
+                return clay.Prepare(look, picture.Width, picture.Height);
             default:
-                throw new ArgumentException($"No pass for {effect.GetType().Name}.", nameof(effect));
+                throw new ArgumentException($"No pass for {step.Effect.GetType().Name}.", nameof(step));
         }
     }
+
+    /// <summary>Passes that read between texels, or away from their own, need blended reads.</summary>
+    static bool ReadsBetween(PostStep step) => step.Effect is EdgeSmoothing or BlurEffect or ClayLook;
 
     /// <summary>
     /// Blends between texels only where a pass reads between them or the picture is scaled: the software renderer

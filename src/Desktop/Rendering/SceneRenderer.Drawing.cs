@@ -64,6 +64,12 @@ sealed partial class SceneRenderer
 
             if (AsVisible(r, bounds) is not { } v)
                 continue;
+            if (v.Material.Waves > 0f)
+            {
+                AddWaves(v);
+                continue;
+            }
+
             if (v.Material.Transparent)
                 transparent.Add((v, Vector3.DistanceSquared(bounds.Centre, eye)));
             else
@@ -89,6 +95,22 @@ sealed partial class SceneRenderer
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
         WeighTheAnswers();
+    }
+
+    /// <summary>A wave-riding surface is drawn as the tiles of its finer grid that lie in view.</summary>
+    void AddWaves(in Visible v)
+    {
+        foreach (var tile in WaveMesh.For(v.Mesh))
+        {
+            var box = tile.Bounds.Transformed(v.World);
+            if (!frustum.Intersects(box))
+                continue;
+            var piece = v with { Mesh = tile, Bounds = box };
+            if (v.Material.Transparent)
+                transparent.Add((piece, Vector3.DistanceSquared(box.Centre, cameraEye)));
+            else
+                opaque.Add(piece);
+        }
     }
 
     /// <summary>Depth writes switched between draws: the batch is drawn first, as the switch applies to it too.</summary>
@@ -145,13 +167,14 @@ sealed partial class SceneRenderer
         LitMaterial? surfaceSet = null;
         for (var i = 0; i < gpu.PartCount; i++)
         {
-            if (!InView(gpu, i, v, out var box) || Hidden(gpu, i, box))
+            if (!InView(gpu, i, v, out var box) || (!drawingCube && Hidden(gpu, i, box)))
                 continue;
             var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
-            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box)));
+            var mirror = cameraReflection != 0 && !drawingCube;
+            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror));
             if (material.PreparedFor != cameraPass)
             {
-                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white);
+                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0);
                 material.PreparedFor = cameraPass;
             }
 
@@ -215,7 +238,8 @@ sealed partial class SceneRenderer
     /// Whether a piece's depth is drawn before it is lit. Near pieces overlap a great deal and so gain from it; far
     /// ones cover few pixels, and giving the software renderer their vertices twice would cost more than it saves.
     /// </summary>
-    bool Prepassed(in Visible v, Bounds box) => !v.Material.DoubleSided && Prepassed(box);
+    /// <summary>Waves move their vertices in the lit pass alone, and a cube face has no depth pass.</summary>
+    bool Prepassed(in Visible v, Bounds box) => !v.Material.DoubleSided && v.Material.Waves <= 0f && !drawingCube && Prepassed(box);
 
     bool Prepassed(Bounds box) => Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
 

@@ -25,6 +25,9 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>Light bounced up from the ground, as a share of the ambient tinted by the ground's colour.</summary>
     const float GroundBounce = 1.4f;
 
+    /// <summary>The waves' clock wraps round now and then, so that it keeps its precision in a long game.</summary>
+    const double WaveCycleSeconds = 3600.0;
+
     static readonly Environment Fallback = new();
 
     readonly ShaderLibrary shaders;
@@ -58,6 +61,9 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>What this frame's cameras draw, and the camera drawn straight into the window, if any.</summary>
     FrameScene frame = new([], Fallback, false);
     Camera? direct;
+
+    /// <summary>The game's clock for this frame's moving surfaces.</summary>
+    float seconds;
 
     public SceneRenderer(Log log)
     {
@@ -113,6 +119,8 @@ sealed partial class SceneRenderer : IDisposable
         timer.Mark("shadows");
 
         frame = new FrameScene(runtime.Visibility.Renderers, environment, shadowed);
+        seconds = (float)(runtime.Clock.Time % WaveCycleSeconds);
+        DrawCubes(runtime);
         direct = principal is not null && pictureWidth == runtime.Screen.Width && pictureHeight == runtime.Screen.Height
             && !post.HasPasses(principal.Effects) ? principal : null;
         foreach (var camera in order)
@@ -212,6 +220,7 @@ sealed partial class SceneRenderer : IDisposable
         cameraAir = air;
         cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
         cameraPass++;
+        cameraReflection = ReflectionFor(camera);
         DrawScene(camera, renderers);
         if (camera.ClearToSky)
             sky.Draw(view, projection, width, height, environment, lights);
@@ -222,7 +231,7 @@ sealed partial class SceneRenderer : IDisposable
 
     FrameAir Air(Camera camera, Environment environment)
     {
-        var fog = camera.FogOverride ?? environment.FogEnabled;
+        var fog = camera.FogFor(environment);
         var ambient = SceneLights.Linear(environment.Ambient);
         return new FrameAir(
             RenderSpace.Point(camera.Transform.Position),
@@ -230,12 +239,30 @@ sealed partial class SceneRenderer : IDisposable
             lights.SunColour,
             ambient,
             ambient * SceneLights.Linear(environment.SkyGround) * GroundBounce,
-            environment.FogColour.ToVector3(),
-            fog ? new Vector2(environment.FogStart, environment.FogEnd) : new Vector2(float.MaxValue / 4, float.MaxValue / 2),
+            fog.Colour.ToVector3(),
+            FogRange(fog),
+            FogShape(fog),
             ShadowStrength,
             environment.SkyTop.ToVector3(),
-            environment.SkyHorizon.ToVector3());
+            environment.SkyHorizon.ToVector3(),
+            seconds);
     }
+
+    /// <summary>
+    /// The linear fog's start and end; the particles, which know only that curve, take the distance where a thickening
+    /// fog is nearly whole as its end.
+    /// </summary>
+    static Vector2 FogRange(FogSettings fog) => !fog.Enabled
+        ? new Vector2(float.MaxValue / 4, float.MaxValue / 2)
+        : fog.Mode == FogMode.Linear ? new Vector2(fog.Start, fog.End)
+        : new Vector2(0f, (fog.Mode == FogMode.Exponential ? 3f : 1.7f) / MathF.Max(fog.Density, 1e-4f));
+
+    static Vector4 FogShape(FogSettings fog) => !fog.Enabled ? Vector4.Zero : fog.Mode switch
+    {
+        FogMode.Exponential => new Vector4(fog.Density, 0, 1, 0),
+        FogMode.ExponentialSquared => new Vector4(fog.Density, 0, 0, 1),
+        _ => new Vector4(fog.Density, 1, 0, 0),
+    };
 
     /// <summary>The kept depth of the still casters is drawn again only when it is out of date; the moving ones go over a copy.</summary>
     void DrawShadows(Camera camera, IReadOnlyList<Renderer> renderers)
@@ -268,6 +295,7 @@ sealed partial class SceneRenderer : IDisposable
     {
         foreach (var p in pictures.Values)
             p.Dispose();
+        post.Dispose();
         shadows.Dispose();
         meshes.Dispose();
         occlusion.Dispose();

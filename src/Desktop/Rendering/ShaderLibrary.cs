@@ -17,6 +17,9 @@ sealed class ShaderLibrary : IDisposable
         StarrySky = Load("sky.vs", "sky.fs", "STARS");
         Grade = Load(null, "grade.fs");
         Smooth = Load(null, "smooth.fs");
+        Filter = Load(null, "filter.fs");
+        Blur = Load(null, "blur.fs");
+        Clay = Load(null, "clay.fs");
         Ui = Load("ui.vs", "ui.fs");
         Particle = Load("particle.vs", "particle.fs");
     }
@@ -27,12 +30,15 @@ sealed class ShaderLibrary : IDisposable
     public Shader StarrySky { get; }
     public Shader Grade { get; }
     public Shader Smooth { get; }
+    public Shader Filter { get; }
+    public Shader Blur { get; }
+    public Shader Clay { get; }
     public Shader Ui { get; }
     public Shader Particle { get; }
 
     public void Dispose()
     {
-        foreach (var s in new[] { Depth, DepthSkinned, Sky, StarrySky, Grade, Smooth, Ui, Particle })
+        foreach (var s in new[] { Depth, DepthSkinned, Sky, StarrySky, Grade, Smooth, Filter, Blur, Clay, Ui, Particle })
             Raylib.UnloadShader(s);
     }
 

@@ -24,11 +24,25 @@ public sealed class Camera : Component
     public bool ClearToSky { get; set; } = true;
     public Colour Background { get; set; } = Colour.Black;
 
-    /// <summary>Per-camera fog; the scene's fog when unset.</summary>
+    /// <summary>Per-camera fog switch; the scene's fog when unset.</summary>
     public bool? FogOverride { get; set; }
+
+    /// <summary>Fog of this camera's own, used in place of the scene's while it draws; the scene's is left as it is.</summary>
+    public FogSettings? Fog { get; set; }
 
     /// <summary>Full-screen passes run over this camera's picture, in order.</summary>
     public List<PostEffect> Effects { get; } = [];
+
+    /// <summary>The fog this camera draws with under the given air.</summary>
+    public FogSettings FogFor(Scenes.Environment environment) =>
+        Fog ?? (FogSettings.Of(environment) with { Enabled = FogOverride ?? environment.FogEnabled });
+
+    /// <summary>
+    /// Asks the renderer to draw the faces of a cube image in the mask (bit k for <see cref="CubeFace"/> k) from this
+    /// camera's position this frame, with its clip planes, layers and background; a switched-off camera can be asked.
+    /// </summary>
+    public void RenderToCubemap(CubeTexture cube, int faceMask) =>
+        Runtime.Visibility.RequestCube(new CubeRender(this, cube, faceMask & 0x3f, Runtime.Clock.FrameCount));
 
     protected internal override void OnEnable() => Runtime.Visibility.AddCamera(this);
 

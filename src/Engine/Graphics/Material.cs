@@ -14,6 +14,9 @@ public sealed class Material(string name)
     public bool DoubleSided { get; set; }
     public float Gloss { get; set; }
 
+    /// <summary>Height of the waves that roll over the surface, in metres; 0 keeps it still. Water takes them.</summary>
+    public float Waves { get; set; }
+
     /// <summary>An image the surface samples, drawn by the game itself (a sign, a screen).</summary>
     public RenderTexture? Texture { get; set; }
 
@@ -25,6 +28,7 @@ public sealed class Material(string name)
         Transparent = Transparent,
         DoubleSided = DoubleSided,
         Gloss = Gloss,
+        Waves = Waves,
         Texture = Texture,
     };
 }

@@ -13,6 +13,8 @@ public sealed class Visibility
     readonly List<(Frustum Frustum, LayerMask Mask)> views = [];
 
     readonly List<Light> lights = [];
+    readonly List<CubeRender> cubeRenders = [];
+    readonly Dictionary<string, CubeTexture> globalCubes = [];
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
@@ -20,6 +22,39 @@ public sealed class Visibility
     public IReadOnlyList<Camera> Cameras => cameras;
 
     public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>The camera whose picture is on top of the screen: the enabled screen camera of greatest depth.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var c in cameras)
+                if (c.IsActiveAndEnabled && c.Target is null && (main is null || c.Depth >= main.Depth))
+                    main = c;
+            return main;
+        }
+    }
+
+    /// <summary>The cube images asked for this frame; older asks are dropped as the next are made.</summary>
+    public IReadOnlyList<CubeRender> CubeRenders => cubeRenders;
+
+    /// <summary>Cube images every shader may read by name, such as the live reflection round the camera.</summary>
+    public IReadOnlyDictionary<string, CubeTexture> GlobalCubes => globalCubes;
+
+    public void SetGlobalCube(string name, CubeTexture? cube)
+    {
+        if (cube is null)
+            globalCubes.Remove(name);
+        else
+            globalCubes[name] = cube;
+    }
+
+    internal void RequestCube(CubeRender render)
+    {
+        cubeRenders.RemoveAll(r => r.Frame != render.Frame || (r.Camera == render.Camera && r.Cube == render.Cube));
+        cubeRenders.Add(render);
+    }
 
     internal void AddLight(Light l) => lights.Add(l);
 

@@ -11,6 +11,11 @@ public sealed class Environment
     public Colour FogColour { get; set; } = new(0.75f, 0.82f, 0.88f);
     public float FogStart { get; set; } = 60f;
     public float FogEnd { get; set; } = 400f;
+
+    /// <summary>Linear fog runs from <see cref="FogStart"/> to <see cref="FogEnd"/>; the others thicken by <see cref="FogDensity"/>.</summary>
+    public FogMode FogMode { get; set; } = FogMode.Linear;
+
+    public float FogDensity { get; set; } = 0.01f;
     public Colour SkyTop { get; set; } = new(0.30f, 0.55f, 0.85f);
     public Colour SkyHorizon { get; set; } = new(0.85f, 0.88f, 0.90f);
     public Colour SkyGround { get; set; } = new(0.55f, 0.55f, 0.55f);

@@ -64,6 +64,9 @@ public sealed partial class WheelCollider : Component
     /// <summary>Radians per second about the axle, positive rolling forwards.</summary>
     public float AngularVelocity => spin;
 
+    /// <summary>Radians the wheel has turned about its axle, within one turn.</summary>
+    public float SpinAngle => spinAngle;
+
     /// <summary>How far the wheel hangs below its mount now, in metres.</summary>
     public float SuspensionLength => suspensionLength;
 

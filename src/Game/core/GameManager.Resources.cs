@@ -41,7 +41,10 @@ public sealed partial class GameManager
         // Lock picks are bought with cash and saved like it, so they come back like it; a player who never
         // had any keeps the scene's count.
         if (FindResource(ResourceType.LockPicks) is { } picks)
+        {
             picks.resourceValue = prefs.GetFloat(ResourceType.LockPicks, picks.resourceValue);
+            picks.ShowValue();
+        }
     }
 
     void ReportDuplicateResources()

@@ -37,7 +37,8 @@ public sealed partial class LevelManager
         GameManager.Show(gm?.uicontroller?.InGameUI, false);
         if (gm is not null)
             gm.currentLevelManager = this;
-        ShowButtons(next: true, yesNo: false, ok: isDirectStarted);
+        // A mission taken up at start-up has OK from the first page; Next only while there is a page to turn to.
+        ShowButtons(next: !isDirectStarted || LevelDescription.Length > 1, yesNo: false, ok: isDirectStarted);
         var done = levelStatus == LevelStatus.Completed;
         GameManager.Show(completedM, done);
         GameManager.Show(newMission, !done);
@@ -75,8 +76,9 @@ public sealed partial class LevelManager
             ShowButtons(next: false, yesNo: true, ok: false);
             descriptionIndex = 0;
         }
-        else if (isDirectStarted && i + 2 == count)
+        else if (isDirectStarted && i + 2 >= count)
         {
+            // Past the last but one page there is nothing left that Next could show.
             GameManager.Show(NextButt?.Object, false);
             descriptionIndex = 0;
         }

@@ -1,15 +1,13 @@
 using System.Numerics;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
 
 namespace Lowtide.Game.Player;
 
 /// <summary>Crates: the action button lifts the one in the zone onto the player's shoulder, and puts it down again.</summary>
 public sealed partial class PlayerScript
 {
-    static readonly Vector3 CarryOffset = new(0f, 1.5f, 0.2f);
-    const float CarryTilt = -12f;
-
     /// <summary>The crate button: lifts the offered crate unless crouching, or puts the carried one down.</summary>
     public void DynamicActionButton()
     {
@@ -37,11 +35,14 @@ public sealed partial class PlayerScript
         if (isPicked)
         {
             crate.Transform.SetParent(_transform ?? Transform);
-            crate.Transform.LocalPosition = CarryOffset;
-            crate.Transform.LocalRotation = Rotation.Euler(CarryTilt, 0f, 0f);
+            var hold = crate.Get<CarriedCrate>() ?? crate.Add(new CarriedCrate());
+            hold.Enabled = true;
+            hold.Hold();
         }
         else
         {
+            if (crate.Get<CarriedCrate>() is { } hold)
+                hold.Enabled = false;
             crate.Transform.SetParent(null);
         }
 
@@ -50,5 +51,23 @@ public sealed partial class PlayerScript
         animator?.SetFloat("PickCrate", isPicked ? 1f : 0f);
         if (vtdc is not null)
             vtdc.isWalkOnly = isPicked;
+    }
+}
+
+/// <summary>
+/// Keeps a lifted crate at its place on the carrier's shoulder. Its body is kinematic, and a body moves with its own
+/// transform only, so the carried pose is set again each step as the carrier walks on.
+/// </summary>
+public sealed class CarriedCrate : Component
+{
+    static readonly Vector3 Offset = new(0f, 1.5f, 0.2f);
+    const float Tilt = -12f;
+
+    protected override void OnPhysicsStep() => Hold();
+
+    public void Hold()
+    {
+        Transform.LocalPosition = Offset;
+        Transform.LocalRotation = Rotation.Euler(Tilt, 0f, 0f);
     }
 }

@@ -19,9 +19,13 @@ public sealed class HudClock : Component
 
     protected override void OnUpdate()
     {
-        var day = GameManager.Instance?.Object.Get<IDayClock>() is { } clock
-            ? clock.CurrentCycleTime / dayLength
-            : (startHour / 24f) + ((float)Time.Time / dayLength);
+        if (GameManager.Instance?.Object.Get<IDayClock>() is { } clock)
+        {
+            text.Value = clock.TimeOfDay;
+            return;
+        }
+
+        var day = (startHour / 24f) + ((float)Time.Time / dayLength);
         var minutes = (int)(day % 1f * 24f * 60f);
         text.Value = (minutes / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (minutes % 60).ToString("00", CultureInfo.InvariantCulture);
     }

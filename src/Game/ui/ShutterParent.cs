@@ -6,14 +6,28 @@ namespace Lowtide.Game.Ui;
 /// <summary>The shutter that closes over the screen between scenes: its parts slide in or out together.</summary>
 public sealed class ShutterParent : Component
 {
+    /// <summary>Shown with its parts more than half way in.</summary>
+    public bool IsClosed => Object.ActiveInHierarchy && Parts.Any(p => p.Factor >= 0.5f);
+
+    IEnumerable<Tween> Parts => Object.GetAllInChildren<Tween>(includeInactive: true);
+
     /// <summary>Shows the shutter and plays every part's tween once, closing an open shutter or opening a closed one.</summary>
     public void OpenCloseShutter()
     {
         Object.SetActive(true);
-        foreach (var part in Object.GetAllInChildren<Tween>(includeInactive: true))
+        foreach (var part in Parts)
             if (part.Factor >= 0.5f)
                 part.PlayReverse();
             else
                 part.PlayForward();
+    }
+
+    /// <summary>Slides every part away; a shutter that is already open or hidden stays as it is.</summary>
+    public void Open()
+    {
+        if (!Object.ActiveInHierarchy)
+            return;
+        foreach (var part in Parts)
+            part.PlayReverse();
     }
 }

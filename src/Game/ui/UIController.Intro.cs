@@ -72,8 +72,12 @@ public sealed partial class UIController
         GameManager.Show(CutSceneUI_Holder, false);
         if (number <= 0)
             GameManager.Show(loading, false);
+
+        // The world is loaded and drawn: the shutter that hid its loading lifts now, so the street shows during the
+        // wait instead of a dark screen, and the first card comes up over it.
+        OpenShutter();
         yield return Wait.RealSeconds(BeforeIntroSeconds);
-        PlayShutter();
+        OpenShutter();
         EnablePlayerCameras();
         GameManager.Show(Tutorial_Intro_Panel, true);
         yield return Wait.RealSeconds(ShutterHoldSeconds);
@@ -101,6 +105,9 @@ public sealed partial class UIController
 
     /// <summary>Closes or opens the shutter over the screen.</summary>
     public void PlayShutter() => ShutterParent?.Get<ShutterParent>()?.OpenCloseShutter();
+
+    /// <summary>Lifts the shutter if it covers the screen; an open one stays open.</summary>
+    public void OpenShutter() => ShutterParent?.Get<ShutterParent>()?.Open();
 
     LevelManager? MissionAt(int number) =>
         gm is { } hub && number >= 1 && number <= hub.allMissions.Count ? hub.allMissions[number - 1] : null;

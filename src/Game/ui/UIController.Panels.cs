@@ -19,6 +19,7 @@ public sealed partial class UIController
     public void PauseGame()
     {
         GameManager.Show(controls, false);
+        GameManager.Show(vehicleControls, false);
         GameManager.Show(PointOfObjPanel, false);
         gm?.PauseGame(0);
         GreyPlayerCameras();
@@ -40,7 +41,9 @@ public sealed partial class UIController
 
     public void ResumeGame()
     {
-        GameManager.Show(controls, true);
+        // Back to the controls of whatever the player was doing: at the wheel, the car's; on foot, his own.
+        var driving = gm is { inCar: true };
+        GameManager.Show(driving ? vehicleControls : controls, true);
         GameManager.Show(PointOfObjPanel, true);
         gm?.PauseGame(1);
         GameManager.Fade(gm?.player_Cam, toGrey: false);

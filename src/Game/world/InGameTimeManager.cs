@@ -11,7 +11,7 @@ namespace Lowtide.Game.World;
 /// The open world's time of day: a clock that runs through six phases a cycle, lights and colours the sky, sun,
 /// moon, fog and lit windows for the phase, turns the sky, carries the sun and moon round their pivot and shows the time.
 /// </summary>
-public sealed partial class InGameTimeManager : Component
+public sealed partial class InGameTimeManager : Component, IDayClock
 {
     public const string TimeKey = "CurrentTime";
     const float MissingTime = 30f;
@@ -132,6 +132,10 @@ public sealed partial class InGameTimeManager : Component
             timerText?.Value = ClockText(CurrentCycleTime, DayCycleLength);
         }
     }
+
+    float IDayClock.CurrentCycleTime => CurrentCycleTime;
+
+    public string TimeOfDay => ClockText(CurrentCycleTime, DayCycleLength);
 
     /// <summary>The time of day at a point of the cycle, as hours and minutes.</summary>
     public static string ClockText(float cycleTime, float cycleLength)

@@ -69,6 +69,33 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void The_speech_clouds_stay_hidden_until_a_point_opens_and_then_show_that_points_own_line()
+    {
+        // Two points share the clouds; the one placed last must not speak for the one the player walks into.
+        var (play, point) = WithPoint(p => p.PointText = ["Pelko : The van is late."]);
+        Assert.False(play.Shown(play.Ui.OtherConvoCloud!.Object) || play.Shown(play.Ui.VosiConvoCloud!.Object));
+        Assert.False(play.Shown(play.Ui.charImage_Others!.Object));
+        var galvet = new SceneObject("Galvet's yard", point.Object);
+        galvet.Transform.LocalPosition = Away - Spot;
+        galvet.Add(new BoxCollider { IsTrigger = true, Size = new(3f, 3f, 3f) });
+        var panel = new SceneObject("Talk", galvet);
+        panel.SetActive(false);
+        galvet.Add(new TriggerActionScript_Old { PointUI = panel, PointText = ["Galvet : Who sent you?"], activatorTags = [LevelManager.PlayerTag] });
+        play.Steps(2);
+        Assert.False(play.Shown(play.Ui.OtherConvoCloud.Object));
+
+        play.WalkTo(Spot);
+        play.Seconds(1f);
+        Assert.True(play.Shown(play.Ui.OtherConvoCloud.Object));
+        Assert.Same(play.Ui.PelkoChar, Visible(play.Ui.charImage_Others));
+        Assert.Equal("Pelko : The van is late.", play.Ui.Others_Convo!.Value);
+
+        play.Hub.currentAreaOfBreak = point;
+        play.Hub.ConversationComplete();
+        Assert.False(play.Shown(play.Ui.OtherConvoCloud.Object) || play.Shown(play.Ui.charImage_Others.Object));
+    }
+
+    [Fact]
     public void A_one_line_conversation_sets_the_summary_on_entry_and_next_does_nothing()
     {
         var (play, point) = WithPoint(p => (p.PointText, p.SummaryPoint) = (["Pelko : Go."], "Meet Pelko at the pier"));

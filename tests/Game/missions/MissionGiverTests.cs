@@ -86,6 +86,27 @@ public sealed class MissionGiverTests
         Assert.True(play.Shown(mission.NextButt.Object));
     }
 
+    [Theory]
+    [InlineData(new[] { "Off the boat." }, 0)]
+    [InlineData(new[] { "Off the boat.", "Find Pelko." }, 1)]
+    [InlineData(new[] { "Off the boat.", "Find Pelko.", "Never shown." }, 1)]
+    public void A_mission_taken_up_at_start_up_offers_next_only_while_there_is_a_page_to_turn_to(string[] pages, int turns)
+    {
+        var play = PlayWorld.Start(scene: (hub, _) => PlayWorld.Describe(hub.mainStoryMissions[0], Marker, pages));
+        var mission = play.World.Main(1);
+
+        LevelManager.OfferRunningMission(play.Hub);
+        for (var i = 0; i < turns; i++)
+        {
+            Assert.True(play.Shown(mission.NextButt!.Object));
+            play.Hub.ConversationUpdate();
+        }
+
+        Assert.False(play.Shown(mission.NextButt!.Object));
+        Assert.True(play.Shown(mission.OkButt!.Object));
+        Assert.Equal(pages[Math.Min(turns, pages.Length - 1)], play.Page(mission));
+    }
+
     [Fact]
     public void No_closes_the_description_frees_the_player_and_the_marker_offers_again_on_re_entry()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Services;

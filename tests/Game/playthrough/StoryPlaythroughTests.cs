@@ -126,9 +126,9 @@ public sealed class StoryPlaythroughTests
     }
 
     [Theory]
-    [InlineData(60f, false)]
-    [InlineData(120f, true)]
-    public void The_errand_is_taken_at_its_marker_only_with_the_fare_and_pays_on_return(float cash, bool taken)
+    [InlineData(150f, false)]
+    [InlineData(200f, true)]
+    public void The_errand_is_taken_at_its_marker_only_by_a_player_with_money_of_his_own_and_costs_him_nothing(float cash, bool taken)
     {
         var street = Street.Open(store =>
         {
@@ -141,26 +141,16 @@ public sealed class StoryPlaythroughTests
         street.Seconds(3.5f);
         street.Press("Got it");
 
-        street.WalkTo(Places.GalvetsYard.Position);
+        street.WalkTo(Places.GalvetsGate.Position);
         street.Press("Next");
         street.Press("Take it");
 
         var errand = street.Hub.sideMissions[0];
         Assert.Equal(taken, GameManager.currentActiveLevel == street.Hub.allMissions.IndexOf(errand) + 1);
         Assert.Equal(!taken, street.Ui.insufficientResourcesPanel!.ActiveInHierarchy);
-        if (!taken)
-            return;
-        Assert.Equal(cash - 100f, street.Hub.CheckResourceValue(ResourceType.Cash));
-        Assert.Equal(2f, street.Hub.CheckResourceValue(ResourceType.LockPicks));
-        street.Seconds(2.1f);
-        foreach (var envelope in street.Runtime.FindAll<PickItems>())
-            street.WalkTo(envelope.Transform.Position);
-        Assert.Equal("Take the envelopes back to Galvet", street.Ui.SummaryPointText!.Value);
-        street.WalkTo(Places.HarbourPark.Position);
-        street.WalkTo(Places.GalvetsYard.Position);
-        street.Seconds(2f);
-
-        Assert.True(street.Ui.LevelCompletePanel!.ActiveInHierarchy);
-        Assert.Equal(1, street.Runtime.Preferences.GetInt("SideMissionCompleted1"));
+        Assert.Equal(cash, street.Hub.CheckResourceValue(ResourceType.Cash));
+        Assert.Equal(taken ? 2f : 0f, street.Hub.CheckResourceValue(ResourceType.LockPicks));
+        if (taken)
+            Assert.Equal("Pick up the envelopes in the square", street.Ui.SummaryPointText!.Value);
     }
 }

@@ -128,4 +128,24 @@ public sealed class InventoryTests
         player.CheckDistance();
         Assert.Same(far.Object, player.currentFireTarget);
     }
+
+    [Fact]
+    public void A_cycle_button_with_its_only_weapon_in_hand_first_changes_nothing_then_clears_it()
+    {
+        var (_, player) = Kit();
+        var bat = player.PlayerWeapons[1];
+        bat.W_IsAvailable = true;
+        player.MeleeWeaponMeshes = [bat];
+        player.currentMeleeWeapon = bat;
+        bat.Object.SetActive(true);
+
+        player.NextMeleeWeapon();
+        Assert.Same(bat, player.currentMeleeWeapon);
+        Assert.True(bat.Object.ActiveSelf);
+
+        player.NextMeleeWeapon();
+        Assert.Null(player.currentMeleeWeapon);
+        Assert.False(bat.Object.ActiveSelf);
+        Assert.Equal(0, player.currentMeleeIndex);
+    }
 }

@@ -111,3 +111,32 @@ public sealed class EnvironmentHelperTests
         Assert.Single(world.Runtime.FindAll<SingletonEnvironment>());
     }
 }
+
+public sealed class DetailByDistanceTests
+{
+    [Fact]
+    public void A_piece_shows_in_full_only_near_the_eye_and_does_not_flicker_on_the_line()
+    {
+        MeshRenderer? full = null, coarse = null;
+        Transform? eye = null;
+        var world = SkyWorld.Start(null, (s, _) =>
+        {
+            var mesh = new Mesh("Block", [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], [Colour.White, Colour.White, Colour.White], [0, 1, 2]);
+            full = s.Create("Full").Add(new MeshRenderer { Mesh = mesh, Material = new Material("Wall") });
+            coarse = s.Create("Coarse").Add(new MeshRenderer { Mesh = mesh, Material = new Material("Wall"), Enabled = false });
+            s.Create("Detail").Add(new DetailByDistance { switchDistance = 70f, near = [full], far = [coarse] });
+            var o = s.Create("Eye");
+            eye = o.Transform;
+            o.Add(new Camera());
+        });
+
+        // Distances from the piece's bounds, walked away and back: a step either side of the line keeps what was shown.
+        (float Distance, bool Full)[] walk = [(-10f, true), (-72f, true), (-80f, false), (-68f, false), (-60f, true)];
+        foreach (var (z, shown) in walk)
+        {
+            eye!.Position = new Vector3(0.5f, 0.5f, z);
+            world.Frames(1, 0.02f);
+            Assert.Equal((z, shown, !shown), (z, full!.Enabled, coarse!.Enabled));
+        }
+    }
+}

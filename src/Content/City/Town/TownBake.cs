@@ -42,6 +42,8 @@ sealed class TownBake
         furniture.Streets(plan, LampSpacing, TreeSpacing);
         furniture.Places(plan);
         Waterfront.Draw(layers, walls, lamps);
+        Foundry.Draw(layers, walls);
+        Outskirts.Draw(layers, walls);
         TownBounds.Draw(layers, walls);
         return new TownBake
         {

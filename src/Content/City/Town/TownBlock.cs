@@ -8,13 +8,12 @@ namespace Lowtide.Content.City;
 
 /// <summary>
 /// Puts the whole town into a scene: Harbour Street, the quarters round it and the bay; the boxes that stop people,
-/// a light in every lamp, a marker and a map icon at every named place. Baked once per run.
+/// a light in every lamp, a marker at every named place and a map icon at every service. Baked once per run.
 /// </summary>
 public static class TownBlock
 {
     const float LampRange = 15f;
     const float LampIntensity = 1.3f;
-    const float IconHeight = 60f;
 
     static readonly Lazy<TownBake> bake = new(() =>
     {
@@ -22,6 +21,10 @@ public static class TownBlock
         TownLightmaps.Register(TownPlan.Plan, [.. baked.Lamps, .. StreetBlock.Lamps]);
         return baked;
     });
+
+    static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
+
+    public const string SmokeRoot = "Foundry Smoke";
 
     /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
     public static int TriangleCount => bake.Value.TriangleCount;
@@ -36,16 +39,44 @@ public static class TownBlock
         var materials = StreetBlock.Build(scene);
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
-        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
+        CityObjects.Detailed(chunks, solid.Value, materials.Static);
         CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
         CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
         CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
         scene.Add(chunks);
 
         scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));
-        scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
+        var lamps = scene.Add(CityObjects.Lamps("Town Lamps", baked.Lamps, LampRange, LampIntensity));
         Places(scene);
+        Smoke(scene);
+        TownHelpers.Place(scene, materials, lamps);
         return materials;
+    }
+
+    /// <summary>Grey smoke drifting up and away from the foundry's stacks, day and night.</summary>
+    static void Smoke(SceneBuilder scene)
+    {
+        var root = new SceneObject(SmokeRoot);
+        foreach (var top in Foundry.StackTops)
+        {
+            var o = new SceneObject("Smoke", root);
+            o.Transform.SetPositionAndRotation(top + new Vector3(0, 1f, 0), Engine.Maths.Rotation.Euler(-80f, 90f, 0f));
+            o.Add(new Engine.Graphics.Particles.ParticleSystem
+            {
+                Shape = new Engine.Graphics.Particles.ConeShape(12f, 1.2f),
+                EmissionRate = 6f,
+                Lifetime = new(7f, 10f),
+                StartSpeed = new(2f, 3f),
+                StartSize = new(3f, 4.5f),
+                SizeOverLife = Engine.Graphics.Particles.ParticleCurve.Linear(1f, 3.5f),
+                StartColour = new Colour(0.55f, 0.55f, 0.56f, 0.45f),
+                ColourOverLife = new Engine.Graphics.Particles.ParticleGradient((0f, Colour.White), (1f, new Colour(1f, 1f, 1f, 0f))),
+                MaxParticles = 120,
+                PlayOnEnable = true,
+            });
+        }
+
+        scene.Add(root);
     }
 
     /// <summary>Each named place as an object at its way in, with a flat icon high above it that only the map cameras see.</summary>
@@ -56,9 +87,7 @@ public static class TownBlock
         {
             var o = new SceneObject(place.Name, root);
             o.Transform.SetPositionAndRotation(place.Door, Engine.Maths.Rotation.Yaw(place.Yaw));
-            var icon = new SceneObject($"{place.Name} Icon", o) { Layer = GameLayers.WorldMap };
-            icon.Transform.Position = place.Door + new Vector3(0, IconHeight, 0);
-            icon.Add(new Game.World.MapIcon { Icon = place.Icon });
+            PlaceIcons.Add(o, place);
         }
 
         scene.Add(root);

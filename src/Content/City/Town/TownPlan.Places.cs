@@ -50,8 +50,8 @@ public static partial class TownPlan
         places.Add(new Place(Marina, PlaceKind.Marina, JetSki.Position + new Vector3(0, 0, -4.5f), 0f));
         places.Add(new Place(ParkPlace, PlaceKind.Park, new Vector3(280f, 0, -74f), 0f));
         places.Add(new Place(BeachPlace, PlaceKind.Beach, RaftLaunch.Position + new Vector3(0, 0, -6f), 0f));
-        CashMachine(places, "Cash Machine Exchange", new Vector2(209f, 9f), new Vector2(-1, 0));
-        CashMachine(places, "Cash Machine Promenade", new Vector2(410.5f, 39f), new Vector2(0, -1));
+        CashMachine(places, "Cash Machine Exchange", new Vector2(209f, 21f), new Vector2(-1, 0));
+        CashMachine(places, "Cash Machine Promenade", new Vector2(424f, 39f), new Vector2(0, -1));
     }
 
     static void AddHarbourPlaces(List<Place> places, CityPlan harbour)

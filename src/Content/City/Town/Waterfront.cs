@@ -13,7 +13,6 @@ static class Waterfront
     const float QuayFront = TownGrid.Coast;
     const float Apron = TownGrid.CoastRoad + TownGrid.HalfWidth;
     const float WallHeight = 6f;
-    const float BeachWater = 96f;
 
     public static void Draw(CityLayers layers, List<WallBox> walls, List<Vector3> lamps)
     {
@@ -46,6 +45,83 @@ static class Waterfront
 
         foreach (var x in (ReadOnlySpan<float>)[-470f, -390f, -300f, -190f])
             Crane(layers, walls, new Vector3(x, 0, QuayFront - 6f));
+        QuayMarks(layers);
+        Ship(layers, walls, new Vector3(-400f, 0, QuayFront + 11f));
+        foreach (var lamp in MastLamps)
+            Mast(layers, walls, lamp with { Y = 0f });
+    }
+
+    static readonly float[] MastX = [-510f, -430f, -345f, -245f, -170f];
+
+    /// <summary>The lamp heads of the container yard's floodlight masts.</summary>
+    public static IEnumerable<Vector3> MastLamps => MastX.Select(x => new Vector3(x, MastHeight - 0.3f, Apron + 3f));
+
+    /// <summary>The big wheel's stand and the ends of its spokes, where the gondolas hang.</summary>
+    static readonly Vector3 WheelFoot = new(390f, 0, 84f);
+    const float WheelRadius = 16f;
+    const int WheelSpokes = 16;
+    const float MastHeight = 22f;
+
+    public static IEnumerable<Vector3> WheelRim =>
+        Enumerable.Range(0, WheelSpokes).Select(i => WheelFoot + new Vector3(MathF.Cos(i * MathF.PI * 2f / WheelSpokes) * WheelRadius, WheelRadius + 3f + (MathF.Sin(i * MathF.PI * 2f / WheelSpokes) * WheelRadius), 0));
+
+    /// <summary>The crane rails the length of the working quay and a yellow line a step back from its edge.</summary>
+    static void QuayMarks(CityLayers layers)
+    {
+        for (var x = -540f; x < -160f; x += 40f)
+        {
+            var x1 = MathF.Min(-160f, x + 40f);
+            var m = layers.At(new Vector3((x + x1) * 0.5f, 0, QuayFront - 6f)).Solid;
+            foreach (var z in (ReadOnlySpan<float>)[QuayFront - 11f, QuayFront - 1f])
+                m.Ground(x, z - 0.15f, x1, z + 0.15f, 0.02f, Palette.Metal.Steel);
+            m.Ground(x, QuayFront - 2.2f, x1, QuayFront - 1.9f, 0.02f, Palette.Industry.Hazard);
+        }
+    }
+
+    /// <summary>A tall floodlight mast of the container yard, its lamps glowing after dark.</summary>
+    static void Mast(CityLayers layers, List<WallBox> walls, Vector3 at)
+    {
+        var b = layers.At(at);
+        b.Solid.Cylinder(at, 0.35f, 0.22f, MastHeight, 6, Palette.Metal.Steel.Shade(0.85f), bottomCap: false);
+        b.Solid.Box(at + new Vector3(0, MastHeight + 0.2f, 0), new Vector3(3.4f, 0.4f, 1.2f), Palette.Metal.Iron, BoxFaces.All);
+        b.LampGlass.Box(at + new Vector3(0, MastHeight - 0.05f, 0), new Vector3(3f, 0.1f, 1f), Palette.Metal.LampGlow, BoxFaces.Bottom);
+        walls.Add(new WallBox("Mast", at, 0f, new Vector3(0, 1.5f, 0), new Vector3(0.8f, 3f, 0.8f)));
+    }
+
+    /// <summary>
+    /// A coaster at the quay, bows to the west: a dark hull with a red boot-top, containers stacked on its deck, the
+    /// white bridge house aft and a funnel in the shipping line's colours.
+    /// </summary>
+    static void Ship(CityLayers layers, List<WallBox> walls, Vector3 at)
+    {
+        const float length = 84f;
+        const float beam = 14f;
+        var sea = StreetBlock.SeaLevel;
+        var b = layers.At(at);
+        var m = b.Solid;
+        var deck = 4.2f;
+
+        // The hull as a plan outline, pointed at the bow, raised from below the water to the deck.
+        Vector2[] plan = [new(-length * 0.5f, 0), new((-length * 0.5f) + 12f, -beam * 0.5f), new(length * 0.5f, -beam * 0.5f), new(length * 0.5f, beam * 0.5f), new((-length * 0.5f) + 12f, beam * 0.5f)];
+        var flip = Matrix4x4.CreateRotationX(-MathF.PI * 0.5f);
+        using (m.Push(flip * Matrix4x4.CreateTranslation(at + new Vector3(0, sea - 3f, 0))))
+            m.ExtrudedOutline(plan, 2.6f, Palette.Docks.CraneRed, OutlineCaps.None);
+        using (m.Push(flip * Matrix4x4.CreateTranslation(at + new Vector3(0, sea - 0.4f, 0))))
+            m.ExtrudedOutline(plan, deck - sea + 0.4f, Palette.Sign.Navy);
+        var chance = new Variation(404);
+        for (var x = -length * 0.5f + 16f; x < (length * 0.5f) - 22f; x += 12.6f)
+            for (var z = -4.5f; z <= 4.6f; z += 3f)
+                for (var level = 0; level < chance.Range(1, 4); level++)
+                    Container(m, at + new Vector3(x + 6f, deck + (level * 2.6f), z), chance.Pick(Palette.Docks.Containers));
+        var house = at + new Vector3((length * 0.5f) - 9f, deck, 0);
+        m.Box(house + new Vector3(0, 5f, 0), new Vector3(9f, 10f, beam - 2f), Palette.Trim.White, BoxFaces.All & ~BoxFaces.Bottom);
+        m.Box(house + new Vector3(0, 10.6f, 0), new Vector3(10f, 1.2f, beam), Palette.Trim.White, BoxFaces.All);
+        b.Windows.Box(house + new Vector3(-4.55f, 10.6f, 0), new Vector3(0.1f, 0.8f, beam - 1f), Palette.Glass.Day, BoxFaces.Left);
+        for (var y = 2.5f; y < 9f; y += 2.5f)
+            b.Windows.Box(house + new Vector3(-4.55f, y, 0), new Vector3(0.1f, 0.7f, beam - 4f), Palette.Glass.Day, BoxFaces.Left);
+        m.Cylinder(house + new Vector3(3f, 11.2f, 0), 1.6f, 1.4f, 5f, 8, Palette.Docks.CraneYellow);
+        m.Cylinder(house + new Vector3(3f, 16.2f, 0), 1.4f, 1.4f, 1f, 8, Palette.Sign.Black);
+        walls.Add(new WallBox("Coaster", at, 0f, new Vector3(0, sea, 0), new Vector3(length, 14f, beam)));
     }
 
     static void Container(MeshBuilder m, Vector3 at, Colour colour)
@@ -121,7 +197,7 @@ static class Waterfront
             var y = StreetBlock.SeaLevel;
 
             // The sand runs level to the water's edge and on down beneath it.
-            m.Face([new(x, -0.02f, BeachWater), new(x, y - 1.2f, 118f), new(x + 65f, y - 1.2f, 118f), new(x + 65f, -0.02f, BeachWater)], Palette.Beach.WetSand);
+            m.Face([new(x, -0.02f, QuayFront), new(x, y - 1.2f, 118f), new(x + 65f, y - 1.2f, 118f), new(x + 65f, -0.02f, QuayFront)], Palette.Beach.WetSand);
             for (var i = 0; i < 3; i++)
             {
                 var at = new Vector3(x + 10f + (i * 20f), 0, 72f + ((i % 2) * 10f));
@@ -148,7 +224,7 @@ static class Waterfront
         s.Face([slip + new Vector3(-2f, 0.03f, -3f), slip + new Vector3(-2f, StreetBlock.SeaLevel - 0.6f, 12f), slip + new Vector3(2f, StreetBlock.SeaLevel - 0.6f, 12f), slip + new Vector3(2f, 0.03f, -3f)], Palette.Wood.Oak);
         s.Box(slip + new Vector3(0, 0.3f, -1f), new Vector3(2f, 0.4f, 3.2f), Palette.Awning.Orange, BoxFaces.All & ~BoxFaces.Bottom);
 
-        Wheel(layers, walls, new Vector3(390f, 0, 84f));
+        Wheel(layers, walls, WheelFoot);
     }
 
     static bool chance(int i, float x) => ((int)x / 65 + i) % 2 == 0;
@@ -157,7 +233,7 @@ static class Waterfront
     static void Wheel(CityLayers layers, List<WallBox> walls, Vector3 at)
     {
         var m = layers.At(at).Solid;
-        const float radius = 16f;
+        const float radius = WheelRadius;
         var hub = at + new Vector3(0, radius + 3f, 0);
         foreach (var z in (ReadOnlySpan<float>)[-1.5f, 1.5f])
         {
@@ -165,7 +241,7 @@ static class Waterfront
                 m.Loft([new(-0.3f, -0.3f), new(0.3f, -0.3f), new(0.3f, 0.3f), new(-0.3f, 0.3f)], [at + new Vector3(x, 0, z), hub + new Vector3(0, 0, z)], Palette.Trim.White);
         }
 
-        const int spokes = 16;
+        const int spokes = WheelSpokes;
         for (var i = 0; i < spokes; i++)
         {
             var a = i * MathF.PI * 2f / spokes;
@@ -180,7 +256,7 @@ static class Waterfront
         walls.Add(new WallBox("Big wheel", at, 0f, new Vector3(0, 1.5f, 0), new Vector3(16f, 3f, 4f)));
     }
 
-    /// <summary>The quay wall along the coast, with the marina's gap where the pontoon meets it, and the water's edge of the beach.</summary>
+    /// <summary>The quay wall along the coast, with the marina's gap where the pontoon meets it; the beach runs open into the sea.</summary>
     static void QuayWalls(CityLayers layers, List<WallBox> walls)
     {
         (float From, float To)[] runs = [(-600f, -9.7f), (9.7f, 66f), (74f, 340f)];
@@ -197,6 +273,5 @@ static class Waterfront
             }
         }
 
-        walls.Add(new WallBox("Water's edge", Vector3.Zero, 0f, new Vector3(470f, WallHeight * 0.5f, BeachWater + 0.5f), new Vector3(270f, WallHeight, 1f)));
     }
 }

@@ -37,7 +37,13 @@ uniform vec4 pointPositionRange[MAX_POINTS];   // position, and 1 / range square
 uniform vec3 pointColour[MAX_POINTS];
 
 uniform vec3 fogColour;
-uniform vec2 fogRange;       // start, end; a start beyond the far plane means no fog
+uniform vec2 fogRange;       // start, end of the linear fog
+uniform vec4 fogShape;       // density, then the weights of the linear, exponential and squared curves
+
+uniform float time;
+#ifdef MIRROR
+uniform samplerCube cubemap;    // the live picture round the camera
+#endif
 
 uniform sampler2D texture1;     // the sun's shadow map
 uniform vec2 shadowTexel;
@@ -82,6 +88,16 @@ void main()
     {
         vec3 n = normalize(fragNormal);
         vec3 toEye = normalize(viewPos - fragPosition);
+#ifdef WAVES
+        // Each facet takes the slope the waves gave it, so the sea stays faceted like the rest of the city.
+        n = normalize(cross(dFdx(fragPosition), dFdy(fragPosition)));
+        n *= sign(n.y);
+        // Small ripples over the facets, too fine for the grid, catch the sun as glints.
+        vec2 q = fragPosition.xz;
+        vec2 ripple = vec2(sin(q.x * 1.7 + q.y * 0.6 + time * 2.9) * sin(q.y * 2.3 - time * 2.1),
+                           sin(q.y * 1.9 - q.x * 0.8 + time * 3.3) * sin(q.x * 2.1 + time * 1.7));
+        vec3 rippled = normalize(n + vec3(ripple.x, 0.0, ripple.y) * 0.12);
+#endif
 
         float hemi = n.y * 0.5 + 0.5;
         vec3 light = mix(ambientGround, ambientSky, hemi);
@@ -111,6 +127,10 @@ void main()
                 vec3 halfway = normalize(sunDirection + toEye);
                 float spec = pow(max(dot(n, halfway), 0.0), 8.0 + gloss * 120.0) * gloss;
                 colour += sunColour * spec * visible;
+#ifdef WAVES
+                float glint = pow(max(dot(rippled, halfway), 0.0), 600.0);
+                colour += sunColour * glint * 6.0 * visible;
+#endif
             }
 #endif
         }
@@ -132,7 +152,12 @@ void main()
         {
             // The sky seen in the surface, strongest where the eye grazes it.
             vec3 mirrored = reflect(-toEye, n);
+#ifdef MIRROR
+            // Below the horizon the cube sees the water's own underside; the sky's horizon stands in there.
+            vec3 sky = toLinear(texture(cubemap, vec3(mirrored.x, max(mirrored.y, 0.02), mirrored.z)).rgb);
+#else
             vec3 sky = mix(toLinear(skyHorizon), toLinear(skyTop), sqrt(clamp(mirrored.y, 0.0, 1.0)));
+#endif
             float grazing = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
             float fresnel = 0.04 + 0.96 * grazing * grazing * grazing * grazing * grazing;
             colour = mix(colour, sky, fresnel * reflective);
@@ -142,7 +167,9 @@ void main()
 #endif
 
     float distance = length(viewPos - fragPosition);
-    float fog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+    float linearFog = clamp((distance - fogRange.x) / max(fogRange.y - fogRange.x, 1e-3), 0.0, 1.0);
+    float thick = fogShape.x * distance;
+    float fog = fogShape.y * linearFog + fogShape.z * (1.0 - exp(-thick)) + fogShape.w * (1.0 - exp(-thick * thick));
     colour = mix(shoulder(colour), toLinear(fogColour), fog);
     finalColor = vec4(toDisplay(colour), base.a);
 }

@@ -29,6 +29,14 @@ public static class Speakers
         GameManager.Show(ui.VosiConvoCloud?.Object, false);
     }
 
+    /// <summary>Ends a conversation on screen: both clouds empty and hide, and so do both portraits.</summary>
+    public static void Close(UIController ui)
+    {
+        NullAllConvoText(ui);
+        GameManager.Show(ui.charImage_Vosi?.Object, false);
+        GameManager.Show(ui.charImage_Others?.Object, false);
+    }
+
     /// <summary>Puts a line in its speaker's cloud beside the speaker's portrait, ready to be typed.</summary>
     public static AutoType? Display(UIController ui, string tag, string line)
     {
@@ -42,6 +50,7 @@ public static class Speakers
         if (portrait is not null)
         {
             portrait.Enabled = true;
+            GameManager.Show(portrait.Object, true);
             ShowPicture(portrait, picture);
         }
 

@@ -10,15 +10,18 @@ public sealed partial class TriggerActionScript_Old
     const string NextName = "Next";
     const string OkName = "OK";
 
+    /// <summary>The line the clouds show for this point, typed again when it opens.</summary>
+    int shownLine;
+
     /// <summary>"Next": the following line in its speaker's cloud; after the last one the Next button hides.</summary>
     public void UpdatePointText()
     {
         if (storyIndex >= PointText.Length)
             return;
         var line = PointText[storyIndex];
-        if (Speakers.Of(line) is { } speaker && UIC is not null)
+        if (Speakers.Of(line) is not null && UIC is not null)
         {
-            Speakers.Display(UIC, speaker, line)?.Show(line);
+            ShowLine(storyIndex);
         }
         else if (isTutorialPoint && PanelTypewriter() is { } typewriter)
         {
@@ -50,7 +53,12 @@ public sealed partial class TriggerActionScript_Old
         if (unlockPlayerOnOK)
             GM?.LockUnlockPlayerMovement(false);
         if (!isTutorialPoint)
+        {
             GameManager.Show(PointUI, false);
+            if (PointUI is not null && UIC is not null)
+                Speakers.Close(UIC);
+        }
+
         if (UpdateSummaryPoint)
             GM?.SummaryPointUpdate(SummaryPoint);
         if (GM is { GameVideoMode: false } hub)
@@ -62,6 +70,15 @@ public sealed partial class TriggerActionScript_Old
     {
         if (UIC is not null)
             Speakers.NullAllConvoText(UIC);
+    }
+
+    /// <summary>Types a line with a speaker into that speaker's cloud; untagged lines leave the clouds as they are.</summary>
+    void ShowLine(int index)
+    {
+        if (index >= PointText.Length || UIC is null || Speakers.Of(PointText[index]) is not { } speaker)
+            return;
+        shownLine = index;
+        Speakers.Display(UIC, speaker, PointText[index])?.Show(PointText[index]);
     }
 
     AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>();

@@ -50,14 +50,10 @@ public sealed partial class TriggerActionScript_Old : Component
     {
         GM = Runtime.Find(GameManager.ObjectName)?.Get<GameManager>();
         UIC = GM?.uicontroller;
-        if (PointUI is not null && PointText.Length > 0 && UIC is not null)
-        {
-            Speakers.NullAllConvoText(UIC);
-            if (Speakers.Of(PointText[0]) is { } speaker)
-                Speakers.Display(UIC, speaker, PointText[0]);
-            else if (isTutorialPoint && PanelTypewriter() is { } typewriter)
-                typewriter.story = PointText[0];
-        }
+        // The clouds are shared by every point, so a point's first line goes into them only when it opens.
+        if (PointUI is not null && PointText.Length > 0 && UIC is not null && Speakers.Of(PointText[0]) is null
+            && isTutorialPoint && PanelTypewriter() is { } typewriter)
+            typewriter.story = PointText[0];
 
         if (PointUI is not null)
             foreach (var button in PointUI.GetAllInChildren<Button>(includeInactive: true))
@@ -117,7 +113,11 @@ public sealed partial class TriggerActionScript_Old : Component
         if (lockPlayerOnEnter)
             GM?.LockUnlockPlayerMovement(true);
         if (!isTutorialPoint)
+        {
             GameManager.Show(PointUI, true);
+            ShowLine(shownLine);
+        }
+
         if (PointText.Length == 1)
             GM?.SummaryPointUpdate(SummaryPoint);
         Object.Get<AudioSource>()?.Play();

@@ -27,6 +27,15 @@ public sealed partial class CarScript
     public bool activateTimer;
     public CarWheel[] CarWheels = [];
 
+    /// <summary>Km/h a traffic car slows to for a bend ahead: the node it drives at leads on round a turn, or the wheels are turned hard.</summary>
+    public float bendSpeed = float.PositiveInfinity;
+
+    /// <summary>A change of way sharper than this, in degrees, is a bend.</summary>
+    const float BendDegrees = 25f;
+
+    /// <summary>Km/h over the limit at which the car brakes rather than only lifting off.</summary>
+    const float OverSpeedSlack = 4f;
+
     protected override void OnEnable()
     {
         if (isAI)
@@ -80,7 +89,7 @@ public sealed partial class CarScript
     public void Drive()
     {
         currentSpeed = wheelFL is null ? 0f : 2f * MathF.PI * wheelFL.Radius * wheelFL.Rpm * MinutesPerHour / MetresPerKilometre;
-        var torque = currentSpeed < maxSpeed && !isBraking ? maxMotorTorque : 0f;
+        var torque = currentSpeed < MathF.Min(maxSpeed, SpeedLimit()) && !isBraking ? maxMotorTorque : 0f;
         SetWheels(wheelFL, wheelFR, w => w.MotorTorque = torque);
     }
 
@@ -88,7 +97,48 @@ public sealed partial class CarScript
     {
         var torque = isBraking ? maxBrakeTorque : 0f;
         SetWheels(wheelRL, wheelRR, w => w.BrakeTorque = torque);
+
+        // Too fast for the bend ahead: the front brakes take the speed off before the turn.
+        var front = !isBraking && currentSpeed > SpeedLimit() + OverSpeedSlack ? maxBrakeTorque : 0f;
+        SetWheels(wheelFL, wheelFR, w => w.BrakeTorque = front);
     }
+
+    /// <summary>The speed the road ahead allows: the bend speed while a turn lies within sight along the lane, else no limit.</summary>
+    float SpeedLimit()
+    {
+        if (float.IsPositiveInfinity(bendSpeed) || waypoint is null)
+            return float.PositiveInfinity;
+        if (wheelFL is { } wheel && MathF.Abs(wheel.SteerAngle) > BendDegrees)
+            return bendSpeed;
+        var heading = Flat(Transform.Forward);
+        if (heading.LengthSquared() < 1e-6f)
+            return float.PositiveInfinity;
+        heading = Vector3.Normalize(heading);
+        var bend = MathF.Cos(BendDegrees * MathF.PI / 180f);
+        var from = Transform.Position;
+        var to = waypoint;
+        var seen = 0f;
+        for (var i = 0; i < LookAheadNodes && seen < LookAheadMetres; i++)
+        {
+            var step = to.Transform.Position - from;
+            var length = Flat(step).Length();
+            if (length > 1e-3f && Vector3.Dot(Flat(step) / length, heading) < bend)
+                return bendSpeed;
+            seen += length;
+            from = to.Transform.Position;
+            if (to.Get<Nodes>() is not { connect_Nodes.Count: > 0 } node)
+                break;
+            to = node.connect_Nodes[0];
+        }
+
+        return float.PositiveInfinity;
+    }
+
+    /// <summary>How far along its lane a traffic car looks for a bend.</summary>
+    const float LookAheadMetres = 22f;
+    const int LookAheadNodes = 8;
+
+    static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
     /// <summary>The front trigger found the player or his car ahead (true) or lost it (false).</summary>
     public void BrakeForPlayer(bool ahead)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
+using Lowtide.Game.Ui;
 
 namespace Lowtide.Game.Player;
 
@@ -17,6 +18,9 @@ public sealed class SteeringWheel : Component
     public required UiRect UI_Element;
     public float maximumSteeringAngle = 200f;
     public float wheelReleasedSpeed = 200f;
+
+    /// <summary>The wheel steers while a finger holds it or it swings back, and leaves the steering to the keys otherwise.</summary>
+    public bool takesOverWhileHeld;
 
     public PixelRect rectT;
     public Vector2 centerPoint;
@@ -75,6 +79,8 @@ public sealed class SteeringWheel : Component
 
         // Turning right turns the picture clockwise.
         UI_Element.Transform.LocalRotation = Rotation.Euler(0f, 0f, -wheelAngle);
+        if (takesOverWhileHeld)
+            UIController.isSteering = wheelBeingHeld || MathF.Abs(wheelAngle) > 1e-5f;
     }
 
     /// <summary>The unsigned angle from the screen's up (window pixels grow downwards) to the finger.</summary>

@@ -80,8 +80,6 @@ public sealed partial class PlayerScript
 
     public void SetMeleeHittingFalse() => meleeHitting = false;
 
-    PlayerWeaponObject? EquippedWeapon =>
-        CurrentEquippedWeapon >= 0 && CurrentEquippedWeapon < PlayerWeapons.Count ? PlayerWeapons[CurrentEquippedWeapon] : null;
 
     bool InBaseState(params string[] states)
     {

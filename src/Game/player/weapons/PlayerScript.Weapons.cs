@@ -28,7 +28,7 @@ public sealed partial class PlayerScript
 
     vTopDownController? Controller => Object.Get<vTopDownController>();
 
-    PlayerWeaponObject? Equipped => CurrentEquippedWeapon >= 0 && CurrentEquippedWeapon < PlayerWeapons.Count ? PlayerWeapons[CurrentEquippedWeapon] : null;
+    public PlayerWeaponObject? EquippedWeapon => CurrentEquippedWeapon >= 0 && CurrentEquippedWeapon < PlayerWeapons.Count ? PlayerWeapons[CurrentEquippedWeapon] : null;
 
     /// <summary>Gives back every weapon the store says the player owns.</summary>
     public void LoadSaveWeapons()
@@ -55,26 +55,35 @@ public sealed partial class PlayerScript
 
     IEnumerable<Wait> WS_Switch_MeleeRanged(int id)
     {
-        if (Equipped is not { } old || id < 0 || id >= PlayerWeapons.Count)
+        if (EquippedWeapon is not { } old || id < 0 || id >= PlayerWeapons.Count)
             yield break;
 
         // The bare hands have nothing to holster.
         if (CurrentEquippedWeapon > 0)
+        {
             Controller?.W_SetDeEquipWeapon(old.W_Animation_ID);
-        if (GameManager.Instance is not { viewType: GameManager.ViewType.FPS } && Controller is { } motor)
+            old.FPSWeaponDequip();
+        }
+
+        if (Hub is not { viewType: GameManager.ViewType.FPS } && Controller is { } motor)
+        {
             motor.strafing = false;
-        WeaponButtonsLocked = true;
+            Hub?.SetStrafingSettings(false);
+        }
+
+        LockWeaponButtons(true);
         yield return Wait.Seconds(old.W_HostlerDuration);
 
-        Equipped?.Object.SetActive(false);
+        Show(EquippedWeapon, false);
         CurrentEquippedWeapon = id;
         var next = PlayerWeapons[id];
         Controller?.W_SetEquipWeapon(next.W_Animation_ID);
+        next.FPSWeaponEquip();
         yield return Wait.Seconds(next.W_DrawDuration);
 
-        Equipped?.Object.SetActive(true);
-        Equipped?.Switch(HandToHandType.None);
-        WeaponButtonsLocked = false;
+        Show(EquippedWeapon, true);
+        EquippedWeapon?.Switch(HandToHandType.None);
+        LockWeaponButtons(false);
     }
 
     IEnumerable<Wait> WS_Switch_Throwable(int id)
@@ -83,7 +92,7 @@ public sealed partial class PlayerScript
             yield break;
         if (CurrentEquippedThrowableWeapon < PlayerWeapons.Count && PlayerWeapons[CurrentEquippedThrowableWeapon] is { W_Type: PlayerWeaponObject.WeaponType.ThrowableWeapon } old)
         {
-            old.Object.SetActive(false);
+            Show(old, false);
             old.Switch(HandToHandType.None);
         }
 
@@ -91,7 +100,7 @@ public sealed partial class PlayerScript
         var next = PlayerWeapons[id];
         if (next.W_Type == PlayerWeaponObject.WeaponType.ThrowableWeapon)
         {
-            next.Object.SetActive(true);
+            Show(next, true);
             next.Switch(HandToHandType.None);
         }
         else if (next.W_Type == PlayerWeaponObject.WeaponType.HandToHand)
@@ -102,11 +111,12 @@ public sealed partial class PlayerScript
     /// <summary>Reloads the equipped gun while its clip is short; the buttons stay locked for a second.</summary>
     public void W_Reload()
     {
-        if (Equipped is not { } gun || gun.RW_CurrentAmmo >= gun.RW_AmmoSlotsLimit)
+        if (EquippedWeapon is not { } gun || gun.RW_CurrentAmmo >= gun.RW_AmmoSlotsLimit)
             return;
+        CancelIdle();
         Controller?.W_SetReloadWeapon(CurrentEquippedWeapon);
         gun.ReloadWeapon();
-        WeaponButtonsLocked = true;
+        LockWeaponButtons(true);
         CancelCall(ReloadEndCall);
         CallLater(ReloadEndCall, ReloadLockSeconds, W_Reload_End);
     }
@@ -116,6 +126,22 @@ public sealed partial class PlayerScript
     public void W_Reload_End()
     {
         Controller?.W_SetReloadWeapon_End(CurrentEquippedWeapon);
-        WeaponButtonsLocked = false;
+        LockWeaponButtons(false);
+    }
+
+    void LockWeaponButtons(bool locked)
+    {
+        WeaponButtonsLocked = locked;
+        PWBM?.SetButtonInteractibility(!locked);
+    }
+
+    /// <summary>Shows or hides a weapon's model in the hand (the bare hands have none).</summary>
+    void Show(PlayerWeaponObject? weapon, bool shown)
+    {
+        if (weapon is null || weapon.W_Type == PlayerWeaponObject.WeaponType.HandToHand)
+            return;
+        (weapon.model ?? weapon.Object).SetActive(shown);
+        if (weapon.SP_DimDL)
+            Hub?.DimDirectionalLight();
     }
 }

@@ -8,7 +8,10 @@ public sealed partial class PlayerWeaponObject
 {
     public const string PlayerCarTag = "PlayerCar";
 
-    protected override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other) => MeleeContact(other);
+
+    /// <summary>Something met the weapon's edge, on this object or on its hit box further down the hand.</summary>
+    public void MeleeContact(Collider other)
     {
         if (!TargetTags.Contains(other.Object.Tag) || PS is not { meleeHitting: true })
             return;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
@@ -29,9 +30,12 @@ public sealed partial class PlayerWeaponObject
         if (RW_CurrentAmmo <= 0)
         {
             PS?.W_Reload();
+            fps_gun?.reload();
             return;
         }
 
+        if (isPanicAllowed)
+            GM?.wm?.StartPanic();
         var firstPerson = GM?.viewType == GameManager.ViewType.FPS;
         if (W_SFx is { } clip)
         {
@@ -44,6 +48,7 @@ public sealed partial class PlayerWeaponObject
         if (firstPerson)
         {
             tempDirection = fps_camera?.Transform;
+            fps_gun?.fire();
             fps_muzzle?.Play();
         }
         else
@@ -52,11 +57,21 @@ public sealed partial class PlayerWeaponObject
             tempDirection = GM?.player_Cam?.Transform;
         }
 
-        if (tempDirection is { } from && Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, RayReach, layersToShoot))
-            Land(hit);
+        if (tempDirection is { } from)
+        {
+            var hitSomething = Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, RayReach, layersToShoot);
+            shotEnded.Invoke(hitSomething ? hit.Point : from.Position + (from.Forward * RayReach));
+            if (hitSomething)
+                Land(hit);
+        }
+
         RW_CurrentAmmo--;
         SaveClip();
+        Hud?.Deplete_RWAmmoSlot(RW_AmmoSlotsLimit, RW_CurrentAmmo);
     }
+
+    /// <summary>Where each ray shot ended, on what it hit or at the end of its reach: the tracer is drawn to it.</summary>
+    public readonly DesignerEvent<Vector3> shotEnded = new();
 
     void Land(RaycastHit hit)
     {
@@ -95,6 +110,7 @@ public sealed partial class PlayerWeaponObject
         }
 
         RW_CurrentAmmo--;
+        Hud?.Deplete_RWAmmoSlot(RW_AmmoSlotsLimit, RW_CurrentAmmo);
         if (W_SFx is { } clip)
         {
             W_AudioSource?.Stop();
@@ -124,6 +140,7 @@ public sealed partial class PlayerWeaponObject
         }
 
         SaveClip();
+        Hud?.Deplete_RWAmmoSlot(RW_AmmoSlotsLimit, RW_CurrentAmmo);
     }
 
     SceneObject? Launch() =>

@@ -1,11 +1,14 @@
 using System.Globalization;
 using Lowtide.Engine.Audio;
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Timing;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Services;
+using Lowtide.Game.Ui;
 
 namespace Lowtide.Game.Player;
 
@@ -24,6 +27,11 @@ public sealed partial class PlayerWeaponObject : Component
     public int W_ID;
     public WeaponType W_Type;
     public bool W_IsAvailable;
+
+    /// <summary>What is shown in the hand while the weapon is equipped; the weapon object itself stays alive.</summary>
+    public SceneObject? model;
+    public Icon W_Icon;
+    public Icon W_ButtonSprite;
     public bool HasSpecialAttack;
     public int W_Animation_ID;
     public int W_MeleeAttackID;
@@ -38,10 +46,19 @@ public sealed partial class PlayerWeaponObject : Component
     public bool isPanicAllowed;
     public AudioClip? W_SFx;
     public AudioClip? W_Reload_SFx;
+    public AudioClip? W_Looped_SFx;
     public AudioSource? W_AudioSource;
     public ParticleSystem? W_PFx;
+    public Template? W_Looped_PFx;
+    public Transform? Looped_PFx_SpawnPoint;
+    public ParticleSystem? SpawnedLoopParticle;
+    public Light? SP_PointLight;
+    public bool SP_DimDL;
+    public bool laserPoint;
+    public SceneObject? laserMesh;
     public Template? concreteImpact_PFX;
     public Template? metal_PFX;
+    public FPS_Weapon? fps_gun;
     public SceneObject? fps_camera;
     public ParticleSystem? fps_muzzle;
     public RangeWeaponType rangedWeaponType;
@@ -56,11 +73,18 @@ public sealed partial class PlayerWeaponObject : Component
     public int TW_AmmoSlotsLimit;
     public int TW_CurrentAmmo;
     public int TW_TotalAmmo_MAX;
+    public Transform? ThrowableDirection;
+    public Template? ThrowablePrefab;
     public string PlayerPref_ID = NoPreference;
     public bool ResetPlayerPref;
     public bool isPlayerPrefActive;
     public GameManager? GM;
+    public UIController? UIC;
     public PlayerScript? PS;
+    public PlayerWeaponButtonManager? PWBM;
+    public WS_InventoryItem? W_MRT_InventoryButton;
+    public WS_InventoryItem? W_HH_MR_InventoryButton;
+    public WS_InventoryItem? W_HH_T_InventoryButton;
 
     public static string UnlockKey(int id) => "WeaponID" + id.ToString(CultureInfo.InvariantCulture);
 
@@ -71,7 +95,19 @@ public sealed partial class PlayerWeaponObject : Component
     protected override void OnCreate()
     {
         GM = Runtime.Find(GameManager.ObjectName)?.Get<GameManager>();
+        UIC = GM?.uicontroller;
         PS = GM?.playerObject?.Get<PlayerScript>() ?? GM?.player;
+        PWBM = PlayerWeaponButtonManager.PWBM_Instance;
+        LoadRounds();
+        if (W_Type == WeaponType.HandToHand)
+            Hud?.HH_SpecialAttack?.SetActive(HasSpecialAttack);
+    }
+
+    /// <summary>The weapon HUD, once there is one; the HUD may come alive after the weapons.</summary>
+    PlayerWeaponButtonManager? Hud => PWBM ??= PlayerWeaponButtonManager.PWBM_Instance;
+
+    void LoadRounds()
+    {
         if (PlayerPref_ID == NoPreference)
             return;
         var prefs = Runtime.Preferences;
@@ -93,6 +129,7 @@ public sealed partial class PlayerWeaponObject : Component
 
     IEnumerable<Wait> ReloadWeapon_Delay()
     {
+        fps_gun?.reload();
         yield return Wait.Seconds(ReloadSeconds);
         if (RW_TotalAmmo < 1 || RW_CurrentAmmo >= RW_AmmoSlotsLimit)
             yield break;
@@ -100,6 +137,7 @@ public sealed partial class PlayerWeaponObject : Component
         RW_TotalAmmo -= moved;
         RW_CurrentAmmo += moved;
         UpdateTotalAmmoCount();
+        Hud?.Instantiate_RWAmmoSlots(RW_AmmoSlotsLimit, RW_CurrentAmmo);
         if (W_Reload_SFx is { } clip)
             W_AudioSource?.PlayOneShot(clip);
     }
@@ -107,6 +145,8 @@ public sealed partial class PlayerWeaponObject : Component
     /// <summary>Saves the clip and the reserve together.</summary>
     public void UpdateTotalAmmoCount()
     {
+        if (Hud?.RW_AmmoCount is { } count)
+            count.Value = "(" + RW_TotalAmmo.ToString(CultureInfo.InvariantCulture) + ")";
         if (!isPlayerPrefActive)
             return;
         Runtime.Preferences.SetInt(TotalKey, RW_TotalAmmo);
@@ -127,14 +167,14 @@ public sealed partial class PlayerWeaponObject : Component
     {
         PS ??= Runtime.Find(GameManager.ObjectName)?.Get<GameManager>()?.player;
         W_IsAvailable = isAvailable;
-        if (!isAvailable)
-            return;
         var prefs = Runtime.Preferences;
-        if (prefs.GetInt(UnlockKey(W_ID)) == 0)
+        if (isAvailable && prefs.GetInt(UnlockKey(W_ID)) == 0)
         {
             prefs.SetInt(UnlockKey(W_ID), 1);
             Analytics.Service.AppEvent("WeaponAcquired : " + W_ID.ToString(CultureInfo.InvariantCulture));
         }
+
+        PS?.ReInitializeWS();
     }
 
     void SaveClip()

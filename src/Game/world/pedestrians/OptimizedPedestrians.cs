@@ -90,15 +90,34 @@ public sealed partial class OptimizedPedestrians : Component, IUpdateable
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Get<Nodes>() is not { nodeType: Nodes.NodeType.Pedestrian, isStaticSpawn: false } node || node.connect_Nodes.Count == 0)
+        if (other.Object.Get<Nodes>() is not { nodeType: Nodes.NodeType.Pedestrian, isStaticSpawn: false } node)
             return;
         var count = node.connect_Nodes.Count;
+        if (count == 0)
+        {
+            // A path that ends here sends the walker back the way it came, rather than on across the town.
+            TurnBack(node.Object);
+            return;
+        }
+
         var i = Runtime.Random.Range(0, count);
         if (node.connect_Nodes[i] == PreviousNode)
             i = (i + 1) % count;
         PreviousNode = currentNode ?? ParentNode;
         currentNode = node.connect_Nodes[i];
-        var towards = currentNode.Transform.Position - Transform.Position;
+        Face(currentNode.Transform.Position - Transform.Position);
+    }
+
+    void TurnBack(SceneObject node)
+    {
+        var back = PreviousNode ?? ParentNode;
+        PreviousNode = node;
+        currentNode = back;
+        Face(back is not null && back != node ? back.Transform.Position - Transform.Position : -Transform.Forward);
+    }
+
+    void Face(Vector3 towards)
+    {
         towards.Y = 0f;
         if (towards.LengthSquared() > 0f)
             Transform.Rotation = Engine.Maths.Rotation.LookRotation(towards);

@@ -14,6 +14,9 @@ public sealed partial class FelonySystem
     const int FlashCount = 7;
     const float FlashSeconds = 1f;
 
+    /// <summary>The minimap's own background, put back when the flashing ends.</summary>
+    public Colour minimapResting = MinimapGrey;
+
     IEnumerable<Wait> CoolDown()
     {
         if (current_heatLevel <= 0f)
@@ -31,7 +34,7 @@ public sealed partial class FelonySystem
             yield return Wait.Seconds(FlashSeconds);
         }
 
-        SetMinimap(MinimapGrey);
+        SetMinimap(minimapResting);
     }
 
     void SetMinimap(Colour colour)

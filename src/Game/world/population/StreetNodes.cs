@@ -40,7 +40,8 @@ public static class StreetNodes
         return [.. spots.Select((spot, i) => Node(parent, $"{name} {i.ToString(CultureInfo.InvariantCulture)}", spot.Position, spot.Yaw, Nodes.NodeType.ParkedVehicle, wm))];
     }
 
-    static Nodes Node(SceneObject parent, string name, Vector3 at, float yaw, Nodes.NodeType type, WorldManager? wm)
+    /// <summary>One node at a point, turned by a yaw, with the trigger that walkers and cars touch.</summary>
+    public static Nodes Node(SceneObject parent, string name, Vector3 at, float yaw, Nodes.NodeType type, WorldManager? wm)
     {
         var o = new SceneObject(name, parent);
         o.Transform.SetPositionAndRotation(at, Rotation.Yaw(yaw));

@@ -1,0 +1,35 @@
+using Lowtide.Content.City;
+using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Content.Screens;
+
+/// <summary>When each of the three hints comes up: each at the moment it answers what the player is looking at.</summary>
+public static class HintCues
+{
+    const float ShopDoorZone = 6f;
+
+    public static void Place(SceneBuilder scene, SceneObject canvas, UIController ui)
+    {
+        // The first summary line is the first time there is somewhere to go: the minimap shows where.
+        var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI });
+        summary.cue.Add(() => ui.MiniMapHint(true));
+
+        // The door button comes up as Vosi stands by a car.
+        var door = canvas.Add(new HintCue { watched = () => ui.EnterCarDoor_UI });
+        door.cue.Add(() => ui.CarEnterHint(true));
+
+        // At the gun shop's door the weapons are what the player thinks of.
+        var shop = scene.Create("Weapons hint zone");
+        shop.Transform.Position = TownPlan.Plan.Place(TownPlan.GunShop).Door;
+        shop.Add(new BoxCollider { IsTrigger = true, Size = new(ShopDoorZone, 2f, ShopDoorZone) });
+        var zone = shop.Add(new TriggerActionEvents { activatorTags = [LevelManager.PlayerTag] });
+        zone.TriggerEnter_Events.Add(() =>
+        {
+            shop.SetActive(false);
+            ui.MeleeWeaponHint(true);
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Content.Screens;
+
+/// <summary>Which screens are up, by short names, for the trace lines that tests of the real window read.</summary>
+public static class ScreenTrace
+{
+    /// <summary>The names of the screens shown now; nothing when the open world is not running.</summary>
+    public static List<string> Shown()
+    {
+        var shown = new List<string>();
+        if (GameManager.Instance is not { uicontroller: { } ui } hub)
+            return shown;
+        void Add(string name, SceneObject? o)
+        {
+            if (o is { ActiveInHierarchy: true })
+                shown.Add(name);
+        }
+
+        Add("hud", ui.InGameUI);
+        Add("tutorial", ui.Tutorial_Intro_Panel);
+        Add("pause", ui.PausePanel);
+        Add("map", ui.WorldMap);
+        Add("complete", ui.LevelCompletePanel);
+        Add("failed", ui.LevelFailedPanel);
+        Add("shortfall", ui.insufficientResourcesPanel);
+        Add("broke", ui.ShortOfMoneyPanel);
+        Add("hint-car", ui.HintCar);
+        Add("hint-weapons", ui.HintWeaponWheel);
+        Add("hint-map", ui.HintMinimap);
+        Add("death", ui.wastedText?.Object);
+        Add("fade", ui.FadePanel);
+        if (hub.allMissions.Find(m => m.LevelDescription_Panel is { ActiveInHierarchy: true }) is { } open)
+        {
+            shown.Add("mission");
+            Add("mission-choice", open.YesButt?.Object);
+        }
+
+        if (ui.Object.GetInChildren<ConversationLayer>() is { Shown: true })
+            shown.Add("talk");
+        if (ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true })
+            shown.Add("shutter");
+        return shown;
+    }
+
+    /// <summary>Who speaks the line in the cloud now, by the name of the portrait beside it, or null.</summary>
+    public static string? Speaker()
+    {
+        if (GameManager.Instance?.uicontroller is not { } ui || ui.Object.GetInChildren<ConversationLayer>() is not { Shown: true })
+            return null;
+        var (cloud, frame) = ui.VosiConvoCloud is { Object.ActiveInHierarchy: true } ? (ui.VosiConvoCloud, ui.charImage_Vosi) : (ui.OtherConvoCloud, ui.charImage_Others);
+        if (cloud is not { Object.ActiveInHierarchy: true } || frame is not { Enabled: true })
+            return null;
+        foreach (var child in frame.Transform.Children)
+            if (child.Object.ActiveSelf && child.Object.CompareTag(Speakers.PictureTag))
+                return child.Object.Name;
+        return null;
+    }
+
+    /// <summary>The trace's fields: a list of the screens up and the speaker on screen.</summary>
+    public static string Fields()
+    {
+        var text = new StringBuilder(",\"screens\":[");
+        text.AppendJoin(',', Shown().Select(s => $"\"{s}\""));
+        text.Append(']');
+        if (Speaker() is { } speaker)
+            text.Append(",\"speaker\":\"").Append(speaker).Append('"');
+        return text.ToString();
+    }
+}

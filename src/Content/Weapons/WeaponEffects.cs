@@ -1,0 +1,139 @@
+using System.Numerics;
+using Lowtide.Engine.Audio;
+using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Player;
+
+namespace Lowtide.Content.Weapons;
+
+/// <summary>The weapons' effects: muzzle flashes, the marks a round leaves, blasts, smoke and fire.</summary>
+public static class WeaponEffects
+{
+    static readonly Colour FlashCore = new(1f, 0.92f, 0.6f, 1f);
+    static readonly Colour FlashEdge = new(1f, 0.55f, 0.15f, 0f);
+    static readonly Colour Dust = new(0.78f, 0.72f, 0.62f, 0.9f);
+    static readonly Colour Spark = new(1f, 0.8f, 0.35f, 1f);
+    static readonly Colour Fire = new(1f, 0.6f, 0.15f, 1f);
+    static readonly Colour Soot = new(0.2f, 0.19f, 0.18f, 0.8f);
+    static readonly Colour Smoke = new(0.86f, 0.87f, 0.88f, 0.75f);
+
+    /// <summary>A flash at the muzzle, played by the gun at each shot; it emits nothing until then.</summary>
+    public static ParticleSystem MuzzleFlash(SceneObject muzzle)
+    {
+        var flash = muzzle.Add(new ParticleSystem
+        {
+            Looping = false,
+            PlayOnEnable = false,
+            EmissionRate = 0f,
+            Duration = 0.06f,
+            Lifetime = new FloatRange(0.04f, 0.07f),
+            StartSpeed = new FloatRange(0.5f, 2f),
+            StartSize = new FloatRange(0.16f, 0.3f),
+            SizeOverLife = ParticleCurve.Linear(1f, 1.8f),
+            ColourOverLife = new ParticleGradient((0f, FlashCore), (1f, FlashEdge)),
+            Shape = new ConeShape(18f, 0.01f),
+            SimulationSpace = ParticleSpace.World,
+        });
+        flash.Bursts.Add(new ParticleBurst(0f, 10));
+        return flash;
+    }
+
+    /// <summary>Dust and chips where a round meets stone or the road.</summary>
+    public static readonly Template Impact = new("Impact", () => Puff("Impact", Dust, 18, 0.7f, 2.5f, 0.09f, gravity: 0.6f, sound: null));
+
+    /// <summary>Sparks where a round meets a car's metal.</summary>
+    public static readonly Template Sparks = new("Sparks", () => Puff("Sparks", Spark, 20, 0.4f, 5f, 0.04f, gravity: 1.2f, sound: null));
+
+    /// <summary>A fireball and a cloud of soot, with the boom and a flash that lights the street for a moment.</summary>
+    public static readonly Template Blast = new("Blast", () =>
+    {
+        var o = Puff("Blast", Fire, 60, 0.7f, 7f, 0.5f, gravity: -0.3f, sound: WeaponSounds.Explosion);
+        var soot = new SceneObject("Soot", o);
+        var cloud = soot.Add(Burst(Soot, 30, 2.2f, 2.5f, 1.1f, -0.2f));
+        cloud.ColourOverLife = new ParticleGradient((0f, Soot), (1f, Soot.WithAlpha(0f)));
+        var light = new SceneObject("Flash", o);
+        light.Add(new Light { Colour = Fire, Intensity = 6f, Range = 18f });
+        light.Add(new TimedRemoval { seconds = 0.18f });
+        return o;
+    });
+
+    /// <summary>A thick cloud that hangs a while where a smoke bomb went off.</summary>
+    public static readonly Template SmokeCloud = new("Smoke Cloud", () =>
+    {
+        var o = new SceneObject("Smoke Cloud");
+        var smoke = o.Add(Burst(Smoke, 80, 4.5f, 1.5f, 1.6f, -0.05f));
+        smoke.Shape = new SphereShape(1.5f);
+        o.Add(new AudioSource { Clip = WeaponSounds.SmokeHiss, PlayOnEnable = true, Spatial = true, MinDistance = 3f, MaxDistance = 40f });
+        o.Add(new TimedRemoval { seconds = 6f });
+        return o;
+    });
+
+    /// <summary>Flames that spread over the ground where a fire bottle broke.</summary>
+    public static readonly Template Flames = new("Flames", () =>
+    {
+        var o = Puff("Flames", Fire, 50, 1f, 2f, 0.45f, gravity: -0.8f, sound: WeaponSounds.Explosion);
+        if (o.Get<ParticleSystem>() is { } fire)
+        {
+            fire.Shape = new BoxShape(new Vector3(2.4f, 0.1f, 2.4f));
+            fire.Looping = true;
+            fire.EmissionRate = 40f;
+            fire.Duration = 1f;
+        }
+
+        if (o.Get<TimedRemoval>() is { } removal)
+            removal.seconds = 4f;
+        o.Add(new Light { Colour = Fire, Intensity = 2.5f, Range = 8f });
+        return o;
+    });
+
+    /// <summary>Sparks thrown off a spinning disc, left running while the tool is in hand.</summary>
+    public static readonly Template DiscSparks = new("Disc Sparks", () =>
+    {
+        var o = new SceneObject("Disc Sparks");
+        o.Add(new ParticleSystem
+        {
+            Looping = true,
+            PlayOnEnable = false,
+            EmissionRate = 60f,
+            Lifetime = new FloatRange(0.15f, 0.35f),
+            StartSpeed = new FloatRange(2f, 4f),
+            StartSize = new FloatRange(0.015f, 0.03f),
+            StartColour = Spark,
+            GravityModifier = 1f,
+            ColourOverLife = new ParticleGradient((0f, Spark), (1f, Spark.WithAlpha(0f))),
+            Shape = new ConeShape(30f, 0.02f),
+        });
+        return o;
+    });
+
+    static SceneObject Puff(string name, Colour colour, int count, float life, float speed, float size, float gravity, AudioClip? sound)
+    {
+        var o = new SceneObject(name);
+        o.Add(Burst(colour, count, life, speed, size, gravity));
+        if (sound is not null)
+            o.Add(new AudioSource { Clip = sound, PlayOnEnable = true, Spatial = true, MinDistance = 4f, MaxDistance = 120f });
+        o.Add(new TimedRemoval { seconds = Math.Max(2f, life + 0.5f) });
+        return o;
+    }
+
+    static ParticleSystem Burst(Colour colour, int count, float life, float speed, float size, float gravity)
+    {
+        var system = new ParticleSystem
+        {
+            Looping = false,
+            EmissionRate = 0f,
+            Duration = 0.1f,
+            Lifetime = new FloatRange(life * 0.6f, life),
+            StartSpeed = new FloatRange(speed * 0.4f, speed),
+            StartSize = new FloatRange(size * 0.7f, size * 1.3f),
+            StartColour = colour,
+            GravityModifier = gravity,
+            SizeOverLife = ParticleCurve.Linear(1f, 1.6f),
+            ColourOverLife = new ParticleGradient((0f, colour), (1f, colour.WithAlpha(0f))),
+            Shape = new SphereShape(0.05f),
+        };
+        system.Bursts.Add(new ParticleBurst(0f, count));
+        return system;
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Maths;
+using Torvanix;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>A player's way across town: turn the camera towards the next corner with the mouse and run for it.</summary>
+static class Errands
+{
+    const float Arrived = 0.9f;
+    const float TurnGain = 0.6f;
+    const float MaxTurnPixels = 30f;
+    const float StuckSeconds = 0.6f;
+    const float StuckDistance = 0.5f;
+    const float SideStepSeconds = 0.5f;
+
+    static float Facing(Driver game) => game.Runtime.Find("PlayerCamera")!.Get<v3rdPersonCamera>()!.mouseX;
+
+    /// <summary>Runs along the pavements to a spot, as a player who has read the map takes the way there.</summary>
+    public static void RunAlongPavements(this Driver game, Vector3 to, Func<bool>? until = null)
+    {
+        var walk = Lowtide.Content.City.TownPlan.Plan.Pavement;
+        var route = Route(walk, Nearest(walk, game.VosiAt()), Nearest(walk, to));
+        foreach (var corner in route)
+        {
+            game.RunTo(walk.Points[corner], until, maxSeconds: 30f, arrived: Passing);
+            if (until?.Invoke() == true)
+                return;
+        }
+
+        game.RunTo(to, until);
+    }
+
+    const float Passing = 2f;
+
+    /// <summary>The nearest point that is on a way: the places' own marks stand alone at their doors.</summary>
+    static int Nearest(Lowtide.Content.City.PathGraph walk, Vector3 at) =>
+        Enumerable.Range(0, walk.Count).Where(i => walk.Links[i].Count > 1).MinBy(i => Vector3.DistanceSquared(walk.Points[i], at));
+
+    /// <summary>The shortest way through the pavement's points.</summary>
+    static List<int> Route(Lowtide.Content.City.PathGraph walk, int from, int to)
+    {
+        var distance = Enumerable.Repeat(float.PositiveInfinity, walk.Count).ToArray();
+        var previous = Enumerable.Repeat(-1, walk.Count).ToArray();
+        var open = new PriorityQueue<int, float>();
+        distance[from] = 0;
+        open.Enqueue(from, 0);
+        while (open.TryDequeue(out var at, out var d))
+        {
+            if (at == to)
+                break;
+            if (d > distance[at])
+                continue;
+            foreach (var next in walk.Links[at])
+            {
+                var through = d + Vector3.Distance(walk.Points[at], walk.Points[next]);
+                if (through < distance[next])
+                {
+                    distance[next] = through;
+                    previous[next] = at;
+                    open.Enqueue(next, through);
+                }
+            }
+        }
+
+        Assert.True(from == to || previous[to] >= 0, "The pavements lead there.");
+        var route = new List<int>();
+        for (var i = to; i != -1; i = previous[i])
+            route.Insert(0, i);
+        return route;
+    }
+
+    /// <summary>Runs through each corner in turn; fails if the way is blocked for long.</summary>
+    public static void RunThrough(this Driver game, params Vector3[] corners)
+    {
+        foreach (var corner in corners)
+            game.RunTo(corner, maxSeconds: (Vector2.Distance(Flat(game.VosiAt()), Flat(corner)) / 3f) + 10f);
+    }
+
+    /// <summary>Runs to a spot, or until something shows on the way, such as the card of a counter walked into.</summary>
+    public static void RunTo(this Driver game, Vector3 corner, Func<bool>? until = null, float maxSeconds = 60f, bool sprint = true, float arrived = Arrived)
+    {
+        var end = game.Runtime.Clock.RealTime + maxSeconds;
+        var (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
+        game.KeyDown(Key.W);
+        if (sprint)
+            game.KeyDown(KeyMap.Sprint);
+        while (Vector2.Distance(Flat(game.VosiAt()), Flat(corner)) > arrived && until?.Invoke() != true)
+        {
+            if (game.Runtime.Clock.RealTime > end)
+            {
+                Stop(game);
+                Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()}.");
+            }
+
+            // Caught on a bench or a lamp: a step to the side, as a player would, and on.
+            if (game.Runtime.Clock.RealTime - lastCheck > StuckSeconds)
+            {
+                if (Vector3.Distance(lastAt, game.VosiAt()) < StuckDistance)
+                    game.Hold(Key.D, SideStepSeconds);
+                (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
+            }
+
+            var to = corner - game.VosiAt();
+            var wanted = MathF.Atan2(to.X, to.Z) * Mathx.Rad2Deg;
+            var error = Mathx.DeltaAngle(Facing(game), wanted);
+            game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
+        }
+
+        Stop(game);
+    }
+
+    static void Stop(Driver game)
+    {
+        game.KeyUp(Key.W);
+        game.KeyUp(KeyMap.Sprint);
+        game.Frame();
+    }
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
+using Lowtide.Game.Player;
+using Lowtide.Game.World;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>
+/// A player's hands on the streets: walking to a spot by turning the camera and holding W, driving to one with the
+/// steering keys, as someone watching the screen would. They read where things are; they only ever press keys and move the mouse.
+/// </summary>
+sealed class Hands(Driver game)
+{
+    public Driver Game { get; } = game;
+
+    public GameManager Hub => GameManager.Instance ?? throw new InvalidOperationException("No hub in play.");
+
+    public SceneObject Vosi => Game.Runtime.Find("Vosi") ?? throw new InvalidOperationException("Vosi is not on foot.");
+
+    public Transform Camera => Game.Runtime.Find("PlayerCamera")!.Transform;
+
+    public CarScript? Car => Hub.inCar ? Hub.CurrentCarScript : null;
+
+    /// <summary>Degrees the way to a point lies right of the way something faces, on the ground.</summary>
+    public static float Bearing(Vector3 facing, Vector3 from, Vector3 to)
+    {
+        var a = MathF.Atan2(facing.X, facing.Z);
+        var d = to - from;
+        var b = MathF.Atan2(d.X, d.Z);
+        var turn = (b - a) * 180f / MathF.PI;
+        while (turn > 180f)
+            turn -= 360f;
+        while (turn < -180f)
+            turn += 360f;
+        return turn;
+    }
+
+    static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    /// <summary>
+    /// Walks to a point: the camera swings after the way there and W is held, until within reach. Caught on something
+    /// (a post, a bench), the player steps aside for a moment, as anyone would.
+    /// </summary>
+    public void WalkTo(Vector3 target, float within = 1f, float maxSeconds = 60f)
+    {
+        var end = Game.Runtime.Clock.RealTime + maxSeconds;
+        var checkAt = Game.Runtime.Clock.RealTime + 1f;
+        var was = Vosi.Transform.Position;
+        var side = Key.D;
+        Game.KeyDown(Key.W);
+        try
+        {
+            while (Flat(Vosi.Transform.Position, target) >= within)
+            {
+                Assert.True(Game.Runtime.Clock.RealTime < end, $"Walked {maxSeconds} s towards {target}; Vosi is at {Vosi.Transform.Position}.");
+                var turn = Bearing(Camera.Forward, Vosi.Transform.Position, target);
+                Game.Look(Math.Clamp(turn * 0.6f, -25f, 25f), 0f, Driver.FrameSeconds);
+                if (Game.Runtime.Clock.RealTime < checkAt)
+                    continue;
+                if (Flat(was, Vosi.Transform.Position) < 0.4f)
+                {
+                    Game.Hold(side, 0.6f);
+                    side = side == Key.D ? Key.A : Key.D;
+                }
+
+                was = Vosi.Transform.Position;
+                checkAt = Game.Runtime.Clock.RealTime + 1f;
+            }
+        }
+        finally
+        {
+            Game.KeyUp(Key.W);
+            Game.Frame();
+        }
+    }
+
+    /// <summary>Turns the camera until it looks towards a point.</summary>
+    public void LookAt(Vector3 target)
+    {
+        for (var i = 0; i < 120; i++)
+        {
+            var turn = Bearing(Camera.Forward, Camera.Position, target);
+            if (MathF.Abs(turn) < 3f)
+                return;
+            Game.Look(Math.Clamp(turn * 0.6f, -25f, 25f), 0f, Driver.FrameSeconds);
+        }
+    }
+
+    /// <summary>
+    /// Drives through the points in turn with W, A, D and S: it steers when the next point lies off the nose, lifts and
+    /// brakes for sharp turns, and brakes to a stop at the last point.
+    /// </summary>
+    public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f)
+    {
+        var car = Car ?? throw new InvalidOperationException("Not at the wheel.");
+        var next = 0;
+        var end = Game.Runtime.Clock.RealTime + maxSeconds;
+        var stuckSince = float.PositiveInfinity;
+        while (next < route.Count)
+        {
+            Assert.True(Game.Runtime.Clock.RealTime < end, $"Drove {maxSeconds} s without reaching point {next} of the route ({route[next]}); the car is at {car.Transform.Position}.");
+            var at = car.Transform.Position;
+            var target = route[next];
+            var last = next == route.Count - 1;
+            var distance = Flat(at, target);
+            if (distance < (last ? 10f : 7f))
+            {
+                next++;
+                continue;
+            }
+
+            var turn = Bearing(car.Transform.Forward, at, target);
+            var speed = car.rg.Velocity.Length();
+
+            // A sharp turn at the coming point, or the end of the route, wants the speed down in good time.
+            var corner = !last && MathF.Abs(Bearing(target - at, target, route[next + 1])) > 45f;
+            var slowFor = last ? 0f : corner ? 7f : 30f;
+            var brakingDistance = ((speed * speed) - (slowFor * slowFor)) / (2f * 6f);
+            var tooFast = (MathF.Abs(turn) > 35f && speed > 7f) || (speed > slowFor && distance < brakingDistance + 6f);
+            Set(Key.D, turn > 4f);
+            Set(Key.A, turn < -4f);
+            Set(Key.W, !tooFast && speed < 20f);
+            Set(Key.S, tooFast && speed > 2f);
+            Game.Frame();
+
+            // Against a wall: back off with the wheel the other way, then go on.
+            var now = (float)Game.Runtime.Clock.RealTime;
+            stuckSince = speed < 0.4f ? MathF.Min(stuckSince, now) : float.PositiveInfinity;
+            if (now - stuckSince > 1.5f)
+            {
+                Release();
+                Game.KeyDown(turn > 0f ? Key.A : Key.D);
+                Game.Hold(Key.S, 1.8f);
+                Release();
+                stuckSince = float.PositiveInfinity;
+            }
+        }
+
+        Release();
+        Game.KeyDown(Key.S);
+        Game.WaitUntil(() => car.rg.Velocity.Length() < 0.5f, "the car to stop", 10f);
+        Game.KeyUp(Key.S);
+        Game.Frame();
+    }
+
+    void Release()
+    {
+        foreach (var key in new[] { Key.W, Key.A, Key.S, Key.D })
+            Game.KeyUp(key);
+    }
+
+    void Set(Key key, bool down)
+    {
+        if (down)
+            Game.KeyDown(key);
+        else
+            Game.KeyUp(key);
+    }
+
+    /// <summary>The nearest car standing on a parking spot, with its door free, that the player can see is there.</summary>
+    public CarScript? NearestParked(bool locked) =>
+        Game.Runtime.FindAll<Nodes>()
+            .Where(n => n.nodeType == Nodes.NodeType.ParkedVehicle && n.OccupiedBy is { ActiveInHierarchy: true })
+            .Select(n => n.OccupiedBy!.Get<CarScript>()!)
+            .Where(c => c.carDoor?.Get<EnterCar>() is { } door && door.isLocked == locked && !c.isDead)
+            .OrderBy(c => Flat(c.Transform.Position, Vosi.Transform.Position))
+            .FirstOrDefault();
+
+    /// <summary>Shown on the HUD: the lit share of the star bar, in stars.</summary>
+    public float Stars => Hub.uicontroller?.FelonyStarsFill is { } fill && fill.Object.ActiveInHierarchy ? fill.FillAmount * 4f : 0f;
+}

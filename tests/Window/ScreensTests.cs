@@ -1,0 +1,161 @@
+using System.Text.Json;
+using Lowtide.Content.City;
+using Lowtide.Content.Missions;
+using static Lowtide.Window.Tests.Route;
+
+namespace Lowtide.Window.Tests;
+
+/// <summary>
+/// Every screen of play reached by keys, clicks and walking in the real window, at two window sizes, each kept as a
+/// picture under artifacts/screens/&lt;size&gt;/ for a person to look at.
+/// </summary>
+public sealed class ScreensTests
+{
+    const string Fresh = "{\"ints\": {}, \"floats\": {}}";
+
+    /// <summary>Past the first mission, with Galvet's errand open to him and not the cash it asks for.</summary>
+    const string Broke = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MainStoryMissionCompleted1\": 1, \"SideMissionUnlocked1\": 1, \"MapHint\": 1}, \"floats\": {\"Cash\": 50}}";
+
+    static bool Up(JsonElement line, string screen) =>
+        line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
+
+    static string? Speaker(JsonElement line) => line.TryGetProperty("speaker", out var s) ? s.GetString() : null;
+
+    sealed class Shots(GameProcess game, VirtualDisplay display)
+    {
+        /// <summary>Waits for the screen, lets its opening settle, and keeps a picture of it.</summary>
+        /// <param name="covers">The screen hides the street, as the shutter does; every other screen lies over it.</param>
+        public Screenshot Of(string name, Func<JsonElement, bool> up, double settle = 0.8, bool covers = false)
+        {
+            game.WaitFor(up, name, 90);
+            Thread.Sleep(TimeSpan.FromSeconds(settle));
+            var shot = Screenshot.Take(display);
+            shot.Save($"{display.Size}/{name}");
+            if (covers)
+                Assert.True(shot.ColourCount() < 200, $"The street shows through {name}.");
+            else
+                Assert.True(shot.ColourCount() > 200, $"The picture of {name} is nearly blank.");
+            return shot;
+        }
+    }
+
+    /// <summary>Presses a key again, as a player would, when the screen did not answer the first press.</summary>
+    static void PressUntil(GameProcess game, Player hands, string key, Func<JsonElement, bool> answered, string what)
+    {
+        const int Tries = 8;
+        for (var i = 0; i < Tries; i++)
+        {
+            hands.Tap(key);
+            try
+            {
+                game.WaitFor(answered, what, 4);
+                return;
+            }
+            catch (TimeoutException) when (i < Tries - 1)
+            {
+            }
+        }
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_and_the_pay_by_keys_alone(int width, int height)
+    {
+        using var display = VirtualDisplay.Start(width, height);
+        using var game = GameProcess.Start(display, Fresh);
+        var hands = new Player(display);
+        var shots = new Shots(game, display);
+        hands.MoveMouseTo(width / 2, height / 2);
+
+        shots.Of("story-video", l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), settle: 1.5);
+        hands.Tap("Return");
+        var street = shots.Of("tutorial", l => Up(l, "tutorial"));
+        Assert.False(Up(game.Latest()!.Value, "talk"), "A speech cloud hangs over the first card.");
+        Assert.False(Up(game.Latest()!.Value, "shutter"), "The shutter still covers the street.");
+        hands.Tap("Return");
+
+        shots.Of("mission", l => Up(l, "mission") && !Up(l, "tutorial"), settle: 2.5);
+        hands.Tap("e");
+        shots.Of("mission-page-2", l => Up(l, "mission"), settle: 2.5);
+        hands.Tap("Return");
+        shots.Of("hint-minimap", l => Up(l, "hint-map"));
+        hands.Tap("Return");
+        var hud = shots.Of("hud", l => Up(l, "hud") && !Up(l, "hint-map") && l.GetProperty("captured").GetBoolean(), settle: 1.5);
+        Assert.True(hud.Difference(street) > 2, "Closing the cards changed nothing on screen.");
+
+        hands.Tap("p");
+        shots.Of("pause", l => Up(l, "pause"));
+        hands.Tap("p");
+        game.WaitFor(l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
+
+        hands.Tap("m");
+        var map = shots.Of("map", l => Up(l, "map"));
+        hands.Drag(width / 2, height / 2, (width / 2) + (width / 5), (height / 2) + (height / 6));
+        var dragged = shots.Of("map-dragged", l => Up(l, "map"), settle: 0.5);
+        Assert.True(dragged.Difference(map) > 3, "Dragging did not move the map.");
+        for (var i = 0; i < 3; i++)
+        {
+            hands.Wheel(up: true);
+            Thread.Sleep(150);
+        }
+
+        var zoomed = shots.Of("map-zoomed", l => Up(l, "map"), settle: 0.5);
+        Assert.True(zoomed.Difference(dragged) > 3, "The wheel did not zoom the map.");
+        hands.Tap("m");
+        game.WaitFor(l => !Up(l, "map") && Up(l, "hud"), "the map to close");
+
+        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"));
+        shots.Of("talk-pelko", l => Up(l, "talk") && Speaker(l) == "Pelko", settle: 2.5);
+        hands.Tap("e");
+        shots.Of("talk-vosi", l => Speaker(l) == "Vosi", settle: 2.5);
+        hands.Tap("e");
+        game.WaitFor(l => Speaker(l) == "Pelko", "Pelko's last line");
+        hands.Tap("Return");
+        game.WaitFor(l => !Up(l, "talk") && Up(l, "hud"), "the talk with Pelko to end");
+
+        // Down the west pavement of Harbour Street to the yard.
+        WalkVia(game, hands, l => Up(l, "talk"), new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
+        shots.Of("talk-galvet", l => Up(l, "talk") && Speaker(l) == "Galvet", settle: 2.5);
+        hands.Tap("e");
+        game.WaitFor(l => Speaker(l) == "Vosi", "Vosi's answer to Galvet");
+        hands.Tap("e");
+        game.WaitFor(l => Speaker(l) == "Galvet", "Galvet's last line");
+        hands.Tap("Return");
+        shots.Of("complete", l => Up(l, "complete"));
+        hands.Tap("Return");
+        shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
+        game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_job_he_cannot_pay_for_is_refused_with_what_it_needs_and_the_gun_shop_explains_the_weapons(int width, int height)
+    {
+        using var display = VirtualDisplay.Start(width, height);
+        using var game = GameProcess.Start(display, Broke);
+        var hands = new Player(display);
+        var shots = new Shots(game, display);
+        hands.MoveMouseTo(width / 2, height / 2);
+        game.WaitFor(l => Up(l, "tutorial"), "the street card", 90);
+        hands.Tap("Return");
+        game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
+
+        WalkTo(game, hands, Places.GalvetsYard.Position, arrived: l => Up(l, "mission"));
+        shots.Of("mission-needs", l => Up(l, "mission"), settle: 3);
+        PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
+        Thread.Sleep(1500);
+        hands.Tap("Return");
+        shots.Of("shortfall", l => Up(l, "shortfall") && !Up(l, "mission"));
+        hands.Tap("Return");
+        game.WaitFor(l => !Up(l, "shortfall") && Up(l, "hud"), "the shortfall to close");
+
+        // West along the street the yard stands on, then up the avenue to the gun shop's door.
+        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), new(-20f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
+        shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
+        hands.Tap("Return");
+        game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");
+    }
+}

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Lowtide.Window.Tests;
 
 /// <summary>The camera's grey-and-blur fade as the real renderer draws it behind a panel, and the colour coming back.</summary>
@@ -83,21 +85,27 @@ public sealed class CameraFadeTests
         return sum / n;
     }
 
+    static bool Up(JsonElement line, string screen) =>
+        line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
+
     [WindowFact]
     public void The_first_brief_greys_and_blurs_the_street_and_ending_the_talk_brings_it_back_sharp()
     {
         using var display = VirtualDisplay.Start();
-        using var game = GameProcess.Start(display);
+        using var game = GameProcess.Start(display, "{\"ints\": {}, \"floats\": {}}");
         var hands = new Player(display);
-        game.WaitFor(l => l.TryGetProperty("player", out _), "the story video over the harbour", 90);
         hands.MoveMouseTo(640, 360);
-        Thread.Sleep(1000);
-        // Enter skips the film; mission one's brief is then typed over the street.
+        game.WaitFor(l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), "the story video over the harbour", 90);
+        // Enter skips the film, then closes the card of keys; mission one's brief is then typed over the street.
         hands.Tap("Return");
+        game.WaitFor(l => Up(l, "tutorial"), "the card of keys");
+        hands.Tap("Return");
+        game.WaitFor(l => Up(l, "mission") && !Up(l, "tutorial"), "the first brief");
         var grey = Until(display, shot => Saturation(shot) < GreyEnough && Brightness(shot) > LitStreet);
         grey.Save("fade-grey");
 
-        // Enter pages through the brief and closes the cards until play goes on in colour.
+        // E and Enter page through the brief and close the hint until play goes on in colour.
+        hands.Tap("e");
         var colour = Until(display, shot => Saturation(shot) > ColourfulEnough, () => hands.Tap("Return"));
         colour.Save("fade-colour");
 

@@ -22,6 +22,11 @@ public static class WeaponClips
     public const string Reload = "WEAPON_RELOAD";
     public const string Throw = "Throw";
     public const string ShotEvent = nameof(PlayerScript.W_ShootProjectile);
+    public const string Swing = "Weapon Swing";
+    const string MeleeTrigger = "MyMeleeTrigger";
+
+    /// <summary>Melee attack numbers of the weapons that swing rather than punch: the bat and the grinder.</summary>
+    static readonly int[] SwingAttacks = [1, 6];
 
     /// <summary>Weapon animation numbers, as the weapons carry them.</summary>
     public const int PistolAnim = 2;
@@ -45,6 +50,7 @@ public static class WeaponClips
         controller.AddBool("W_Shooting").AddBool("W_Reloading").AddBool("throwBlades").AddInt("W_AnimationID")
             .AddInt("ThrowAttackID").AddTrigger("W_Equip_Trigger").AddTrigger("W_Dequip_Trigger").AddFloat("WeaponStrafing")
             .AddFloat("MoveStrafe_ID");
+        AddSwing(controller, rig);
         var layer = controller.AddLayer(Layer);
         foreach (var bone in UpperBody)
             layer.Mask.Add(bone);
@@ -59,8 +65,9 @@ public static class WeaponClips
         var throwing = layer.AddState(Throw, ThrowClip(rig));
         throwing.AddBehaviour(new RangeThrowAttack_StateScript { startFire = 0.5f, endFire = 0.62f, allowMovementAt = 0.92f });
 
-        rest.AddTransition(draw).WhenSet("W_Equip_Trigger").Duration = 0.1f;
-        rest.AddTransition(holster).WhenSet("W_Dequip_Trigger").Duration = 0.1f;
+        // A switch may come in the middle of a shot or a reload: drawing and holstering cut in from anywhere.
+        layer.AddAnyStateTransition(draw).WhenSet("W_Equip_Trigger").Duration = 0.1f;
+        layer.AddAnyStateTransition(holster).WhenSet("W_Dequip_Trigger").Duration = 0.1f;
         draw.AddTransition(rest).AtExitTime(1f).Duration = 0.2f;
         holster.AddTransition(rest).AtExitTime(1f).Duration = 0.2f;
         foreach (var (state, id) in new[] { (pistol, PistolAnim), (rifle, RifleAnim), (launcher, LauncherAnim) })
@@ -76,6 +83,72 @@ public static class WeaponClips
         rest.AddTransition(throwing).WhenSet("throwBlades").Duration = 0.08f;
         throwing.AddTransition(rest).WhenNotSet("throwBlades").Duration = 0.25f;
         throwing.AddTransition(rest).AtExitTime(1f).Duration = 0.25f;
+    }
+
+    /// <summary>
+    /// A full-body swing for a club or a tool, on the base layer: the blow's window is the same state behaviour the
+    /// fists use. Its ways in come before the jab's, so a weapon in hand swings instead of punching.
+    /// </summary>
+    static void AddSwing(AnimatorController controller, HumanoidRig rig)
+    {
+        foreach (var (name, add) in new (string, Action)[] { (MeleeTrigger, () => controller.AddTrigger(MeleeTrigger)), ("MeleeAttackID", () => controller.AddInt("MeleeAttackID")), ("W_MeleeHitting", () => controller.AddBool("W_MeleeHitting")) })
+        {
+            if (controller.IndexOfParameter(name) < 0)
+                add();
+        }
+
+        var layer = controller.Layers[0];
+        var moving = layer.FindState(OnFootAnimator.FreeMovement)!;
+        var swing = layer.AddState(Swing, SwingClip(rig));
+        swing.AddBehaviour(new MeleeAttack_StateScript { characterType = MeleeAttack_StateScript.CharacterType.Player, startDamage = 0.36f, endDamage = 0.6f, allowMovementAt = 0.88f });
+        foreach (var id in SwingAttacks)
+        {
+            var way = new AnimatorTransition(swing) { Duration = 0.06f }.WhenSet(MeleeTrigger).WhenEqual("MeleeAttackID", id);
+            moving.Transitions.Insert(0, way);
+        }
+
+        swing.AddTransition(moving).AtExitTime(1f).Duration = 0.15f;
+    }
+
+    /// <summary>Weight back, the club high over the right shoulder, then round and down across the body, and through.</summary>
+    static AnimationClip SwingClip(HumanoidRig rig)
+    {
+        const float Seconds = 0.9f;
+        var clip = new AnimationClip(Swing, Seconds, loop: false);
+        var sketch = new PoseSketch(rig);
+        var s = rig.Scale;
+        var ankle = rig[LeftFoot].Y;
+        for (var k = 0; k <= Keys * 2; k++)
+        {
+            var t = k / (float)(Keys * 2);
+            var wind = Smooth(t / 0.35f);
+            var strike = Smooth((t - 0.35f) / 0.25f);
+            var settle = Smooth((t - 0.65f) / 0.35f);
+            sketch.Reset();
+            var twist = (-40f * wind) + (85f * strike) - (45f * settle);
+            sketch.MoveRoot(rig[Hips] + new Vector3(0f, -0.05f * s * (wind + strike - settle), 0.04f * s * strike));
+            sketch.Face(Hips, Degrees(0f, twist * 0.35f, 0f));
+            foreach (var (side, sign, forward) in (ReadOnlySpan<(string, float, float)>)[("Left", -1f, 0.16f), ("Right", 1f, -0.12f)])
+            {
+                var foot = new Vector3(sign * 0.14f * s, ankle, forward * s);
+                sketch.Reach(side + "UpperLeg", side + "LowerLeg", side + "Foot", foot, Vector3.Normalize(new Vector3(sign * 0.2f, 0f, 1f)));
+            }
+
+            sketch.Face(Spine, Degrees(4f * strike, twist * 0.6f, 0f));
+            sketch.Face(Chest, Degrees(10f * strike, twist, 0f));
+            sketch.Face(HumanBones.Head, Degrees(6f, -twist * 0.4f, 0f));
+            var high = new Vector3(0.32f * s, 1.62f * s, -0.12f * s);
+            var across = new Vector3(-0.2f * s, 1.1f * s, 0.5f * s);
+            var rest = new Vector3(0.2f * s, 0.95f * s, 0.12f * s);
+            var hand = Vector3.Lerp(Vector3.Lerp(Vector3.Lerp(rest, high, wind), across, strike), rest, settle);
+            sketch.Reach(RightUpperArm, RightLowerArm, RightHand, hand, new Vector3(1f, -0.4f, -0.5f));
+            Grip(sketch, "Right", 1f, 80f);
+            var guard = Vector3.Lerp(new Vector3(-0.2f * s, 0.95f * s, 0.08f * s), new Vector3(-0.25f * s, 1.25f * s, 0.3f * s), wind * (1f - settle));
+            sketch.Reach(LeftUpperArm, LeftLowerArm, LeftHand, guard, new Vector3(-1f, -0.5f, -0.3f));
+            sketch.Key(clip, t * Seconds);
+        }
+
+        return clip;
     }
 
     /// <summary>Aiming down the arms with a kick at each shot; the shot event comes just after the clip starts.</summary>

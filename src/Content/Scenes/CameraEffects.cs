@@ -20,17 +20,14 @@ public static class CameraEffects
     /// </summary>
     const float NearestMirrored = 10f;
 
+    /// <summary>Everything the player's street camera carries.</summary>
     public static void Fit(SceneObject o, Camera camera)
     {
-        // Smoothing first, so that the fade blurs a picture whose edges are already clean.
-        camera.Effects.Add(new EdgeSmoothing { Enabled = false });
-        var filter = new ColourFilter();
-        var blur = new BlurEffect { Enabled = false };
-        camera.Effects.Add(filter);
-        camera.Effects.Add(blur);
-        o.Add(new explicitchanger { _CFCS = filter, _blurOptimized = blur });
+        Fade(o, camera);
         o.Add(new FogDensity { fog = false });
         o.Add(new Clay_Shader { Enabled = false, Threshold = 0.3f, DotSize = 1f, Background = 2f });
+        // Off: on a follow camera it would pin the eye where it stood; it is there for a still shot to switch on.
+        o.Add(new CameraShake { Enabled = false });
 
         // The capture point rides with whichever camera is on screen, a film's included; the sky and nearby walls
         // are what the water shows.
@@ -49,5 +46,17 @@ public static class CameraEffects
             bit6 = true,
             followQualitySetting = true,
         });
+    }
+
+    /// <summary>What every camera of the player carries: edge smoothing for the setting, and the grey-and-blur fade.</summary>
+    public static void Fade(SceneObject o, Camera camera)
+    {
+        // Smoothing first, so that the fade blurs a picture whose edges are already clean.
+        camera.Effects.Add(new EdgeSmoothing { Enabled = false });
+        var filter = new ColourFilter();
+        var blur = new BlurEffect { Enabled = false };
+        camera.Effects.Add(filter);
+        camera.Effects.Add(blur);
+        o.Add(new explicitchanger { _CFCS = filter, _blurOptimized = blur });
     }
 }

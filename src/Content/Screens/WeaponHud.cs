@@ -16,10 +16,14 @@ namespace Lowtide.Content.Screens;
 /// </summary>
 public static class WeaponHud
 {
+    /// <summary>Names of the fight's fist and takedown buttons, which the HUD shows and hides for the bare hands.</summary>
+    public const string PunchButton = "Punch";
+    public const string TakedownButton = "Takedown";
+
     const float UseSize = 92f;
     const float RingSize = 128f;
-    const float TrayItem = 64f;
-    const float TrayGap = 8f;
+    const float TrayItem = 56f;
+    const float TrayGap = 6f;
     const float TrayWidth = 400f;
     const float TrayHeight = 84f;
     const float WheelSize = 150f;
@@ -35,11 +39,10 @@ public static class WeaponHud
         var root = Node("Weapons", controls, UiRect.Fill());
         var hud = root.Add(new PlayerWeaponButtonManager { AmmoSlotObject_Prefab = RingSlot, WS_ItemButtonPrefab = TrayItemTemplate });
 
-        // Bare hands and melee: one big button; guns: the same place inside the ring.
-        hud.HH_Button = UseButton(root, "Attack", Icon.Punch, KeyMap.Attack).Object;
-        hud.HH_SpecialAttack = Round("SpecialAttack", root, At(1, 1, -214, -40, 60, 60), Icon.Takedown, static () => { }, KeyMap.Takedown).Object;
+        // The fists' punch and takedown buttons are the fight's own; a club and a gun take the punch's place.
         hud.MW_ButtonHolder = Node("Melee", root, UiRect.Fill(), shown: false);
         hud.MW_UseButton = UseButton(hud.MW_ButtonHolder, "MeleeUse", Icon.Bat, KeyMap.Attack);
+        hud.MW_UseButton.onClick.Add(hub.Player_MeleeAttackStart);
 
         hud.RW_ButtonHolder = Node("Gun", root, UiRect.Fill(), shown: false);
         var ring = Node("AmmoRing", hud.RW_ButtonHolder, At(1, 1, -40 - ((UseSize - RingSize) / 2f), -40 - ((UseSize - RingSize) / 2f), RingSize, RingSize));
@@ -51,9 +54,9 @@ public static class WeaponHud
         hud.RW_AmmoCount = Label("Reserve", hud.RW_ButtonHolder, At(1, 1, -41, -40 - RingSize - 4, UseSize, 26), "(0)", 22f, TextFace.Condensed, TextAlign.Centre);
 
         hud.TW_ButtonHolder = Node("Throw", root, UiRect.Fill(), shown: false);
-        var throwRing = Node("ThrowRing", hud.TW_ButtonHolder, At(1, 1, -238, -150, 92, 92));
+        var throwRing = Node("ThrowRing", hud.TW_ButtonHolder, At(1, 1, -358, -26, 92, 92));
         hud.TW_AmmoSlotHolder = throwRing.Add(new AmmoSlotHolder());
-        hud.TW_UseButton = Round("ThrowUse", hud.TW_ButtonHolder, At(1, 1, -252, -164, 64, 64), Icon.Throw, hub.Player_ThrowWeaponAttackStart, KeyMap.Throw);
+        hud.TW_UseButton = Round("ThrowUse", hud.TW_ButtonHolder, At(1, 1, -372, -40, 64, 64), Icon.Throw, hub.Player_ThrowWeaponAttackStart, KeyMap.Throw);
 
         Trays(root, hud);
         var wheel = Wheel(root, hub);
@@ -154,7 +157,7 @@ public static class WeaponHud
         holder.Name = "SwipeArea";
         var wheel = holder.Add(new weaponSelector_UI { weaponwheel = picture, swipeArea = swipe, wheelSound = holder.Add(new AudioSource { Clip = Sound.Sounds.UiClick }) });
         swipe.swiped.Add(wheel.Swiped);
-        Label("WheelKeys", holder, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, 16), new Vector2(WheelSize, 22)), KeyMap.Label(KeyMap.WheelNext).Replace(" ↑", "", StringComparison.Ordinal), Small, TextFace.Bold, TextAlign.Centre, InkDim);
+        Label("WheelKeys", holder, UiRect.At(new Vector2(0.5f, 1f), new Vector2(0, 30), new Vector2(WheelSize, 22)), KeyMap.Label(KeyMap.WheelNext).Replace(" ↑", "", StringComparison.Ordinal), Small, TextFace.Bold, TextAlign.Centre, InkDim);
         return wheel;
     }
 

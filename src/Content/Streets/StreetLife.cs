@@ -80,6 +80,7 @@ public static partial class StreetLife
         if (street is not null)
             camera.Effects.AddRange(street.Effects);
         rig.Add(new AudioListener());
+        rig.Add(new explicitchanger());
         var follow = rig.Add(new CarCamera { Camera = camera, Distance = 7f, LookHeight = 1.3f, Pitch = 11f });
         rig.Add(new CarCameraQuality { carCamera = follow });
         var shaker = new SceneObject("Shake", rig);

@@ -19,7 +19,7 @@ namespace Lowtide.Content.Weapons;
 public static class Arsenal
 {
     public const string HandBone = HumanBones.RightHand;
-    static readonly string[] Targets = ["Enemy", "Pedestrian", "PlayerCar"];
+    static readonly string[] Targets = ["Enemy", "Pedestrian", "PlayerCar", "Prop"];
 
     /// <summary>From a model's own frame (business end +z, up +y) to the hand's, for a gun held in the fist.</summary>
     static readonly Quaternion GunInHand = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
@@ -138,7 +138,7 @@ public static class Arsenal
             W_HostlerDuration = 0.3f,
             W_DamageAmount = damage,
             W_ShowBlood = true,
-            TargetTags = ["Enemy", "Pedestrian"],
+            TargetTags = ["Enemy", "Pedestrian", "Prop"],
             layersToShoot = GameLayers.Solid,
             isPanicAllowed = true,
             W_SFx = shot,

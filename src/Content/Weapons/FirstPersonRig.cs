@@ -27,7 +27,7 @@ public static class FirstPersonRig
     {
         var camera = new SceneObject("FirstPersonCamera", vosi);
         camera.Transform.LocalPosition = new Vector3(0f, EyeHeight, 0.1f);
-        camera.Add(new Camera { FieldOfView = 70f, NearClip = 0.05f, FarClip = 300f, CullingMask = seen, Depth = 1f });
+        Scenes.CameraEffects.Fade(camera, camera.Add(new Camera { FieldOfView = 70f, NearClip = 0.05f, FarClip = 300f, CullingMask = seen, Depth = 1f }));
         var controller = vosi.Add(new FirstPersonController { View = camera.Transform, WalkSpeed = 4f, LookSensitivity = 2f, Enabled = false });
         var models = new Dictionary<int, FPS_Weapon>
         {

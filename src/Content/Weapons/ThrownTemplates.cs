@@ -11,13 +11,16 @@ public static class ThrownTemplates
 {
     const float BlastReach = 5f;
     static readonly string[] BlastTargets = ["Enemy", "Pedestrian", "PlayerCar", "Player"];
+
+    /// <summary>Smoke only blinds: it falls at the thrower's feet, so it must not reach him or his car.</summary>
+    static readonly string[] SmokeTargets = ["Enemy", "Pedestrian"];
     static readonly Material Material = new("Thrown") { Gloss = 0.3f };
 
     public static readonly Template Grenade = new("Grenade", () =>
         Explosive("Grenade", WeaponModels.GrenadeMesh, GenericExplosion.ItemType.Grenade, WeaponEffects.Blast, damage: 150, fuse: 2.2f));
 
     public static readonly Template Smoke = new("Smoke Bomb", () =>
-        Explosive("Smoke Bomb", WeaponModels.SmokeMesh, GenericExplosion.ItemType.SmokeBomb, WeaponEffects.SmokeCloud, damage: 0, fuse: 1f));
+        Explosive("Smoke Bomb", WeaponModels.SmokeMesh, GenericExplosion.ItemType.SmokeBomb, WeaponEffects.SmokeCloud, damage: 0, fuse: 1f, SmokeTargets));
 
     public static readonly Template FireBottle = new("Fire Bottle", () =>
         Explosive("Fire Bottle", WeaponModels.BottleMesh, GenericExplosion.ItemType.Moltov, WeaponEffects.Flames, damage: 0, fuse: 1.2f));
@@ -47,7 +50,7 @@ public static class ThrownTemplates
         return o;
     });
 
-    static SceneObject Explosive(string name, Mesh mesh, GenericExplosion.ItemType kind, Template effect, int damage, float fuse)
+    static SceneObject Explosive(string name, Mesh mesh, GenericExplosion.ItemType kind, Template effect, int damage, float fuse, string[]? tags = null)
     {
         var o = new SceneObject(name);
         o.Add(new MeshRenderer { Mesh = mesh, Material = Material });
@@ -56,7 +59,7 @@ public static class ThrownTemplates
         o.Add(new Rigidbody { Mass = 1f, Drag = 0f, AngularDrag = 0.5f });
         o.Add(new SphereCollider { Radius = 0.06f, Material = new PhysicMaterial { Bounciness = 0.25f, DynamicFriction = 0.8f, StaticFriction = 0.8f } });
         var reach = o.Add(new SphereCollider { Radius = BlastReach, IsTrigger = true, Enabled = false, Centre = Vector3.Zero });
-        o.Add(new GenericExplosion { itemType = kind, ExplosionParticle = effect, damage = damage, detonateDelay = fuse, HitObjectTags = [.. BlastTargets], reach = reach });
+        o.Add(new GenericExplosion { itemType = kind, ExplosionParticle = effect, damage = damage, detonateDelay = fuse, HitObjectTags = [.. tags ?? BlastTargets], reach = reach });
         return o;
     }
 }

@@ -48,7 +48,10 @@ public static class WeaponEffects
     /// <summary>A fireball and a cloud of soot, with the boom and a flash that lights the street for a moment.</summary>
     public static readonly Template Blast = new("Blast", () =>
     {
-        var o = Puff("Blast", Fire, 60, 0.7f, 7f, 0.5f, gravity: -0.3f, sound: WeaponSounds.Explosion);
+        var o = Puff("Blast", Fire, 70, 0.9f, 5f, 0.9f, gravity: -0.3f, sound: WeaponSounds.Explosion);
+        var core = new SceneObject("Core", o);
+        var flash = core.Add(Burst(FlashCore, 12, 0.3f, 1.5f, 2.4f, 0f));
+        flash.SizeOverLife = ParticleCurve.Linear(0.6f, 1.4f);
         var soot = new SceneObject("Soot", o);
         var cloud = soot.Add(Burst(Soot, 30, 2.2f, 2.5f, 1.1f, -0.2f));
         cloud.ColourOverLife = new ParticleGradient((0f, Soot), (1f, Soot.WithAlpha(0f)));

@@ -42,12 +42,14 @@ public static class WeaponSet
         var built = WeaponHud.Build(controls, hub, armed.Weapons);
         player.wheel = built.Wheel;
 
-        // The cross-hair belongs to the in-game UI hub, which is made after this.
+        // The cross-hair belongs to the in-game UI hub, and the fists' buttons to the fight: both are made after this.
         var wiring = s.Create("Weapon Wiring");
         wiring.Add(new WorldStartUp()).setUp.Add(() =>
         {
             if (hub.uicontroller is { } ui)
                 ui.CrossHair = built.CrossHair;
+            built.Hud.HH_Button ??= controls.Transform.Find(WeaponHud.PunchButton)?.Object;
+            built.Hud.HH_SpecialAttack ??= controls.Transform.Find(WeaponHud.TakedownButton)?.Object;
         });
         PickUps(s, player);
     }
@@ -85,7 +87,8 @@ public static class WeaponSet
         crate.Transform.Position = at;
         crate.Add(new MeshRenderer { Mesh = WeaponModels.CrateMesh, Material = CrateMaterial });
 
-        var pickUp = new SceneObject(weapon.Object.Name + " Pick-Up", crate);
+        // Shots pass through the pick-up's zone, which is not a thing in the street.
+        var pickUp = new SceneObject(weapon.Object.Name + " Pick-Up", crate) { Layer = Layers.IgnoreRaycast };
         pickUp.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
         pickUp.Transform.LocalRotation = Rotation.Euler(0f, 30f, 0f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var show = weapon.model?.Get<MeshRenderer>()?.Mesh;

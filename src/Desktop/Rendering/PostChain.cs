@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Lowtide.Desktop.Rendering;
 
-/// <summary>One full-screen draw of an effect; a blur takes two, across and then down.</summary>
+/// <summary>One full-screen draw of an effect, or for a blur, its whole run at a small size.</summary>
 readonly record struct PostStep(PostEffect Effect, bool Down = false);
 
 /// <summary>
@@ -15,6 +15,9 @@ readonly record struct PostStep(PostEffect Effect, bool Down = false);
 /// </summary>
 sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
 {
+    /// <summary>How many times smaller each way the picture a blur runs in is.</summary>
+    const int BlurShrink = 4;
+
     readonly int exposure = Location(shaders.Grade, "exposure");
     readonly int contrast = Location(shaders.Grade, "contrast");
     readonly int saturation = Location(shaders.Grade, "saturation");
@@ -30,6 +33,9 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
     readonly ClayPass clay = new(shaders.Clay);
     readonly List<PostStep> steps = [];
 
+    /// <summary>The small pair a blur runs in, a quarter of the picture's size each way: soft and cheap.</summary>
+    CameraPicture? small;
+
     /// <summary>
     /// Applies the enabled effects the renderer knows; with <paramref name="keepLast"/> the last step is not run
     /// but returned, for <see cref="Present"/>.
@@ -37,10 +43,18 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
     public PostStep? Apply(IReadOnlyList<PostEffect> effects, CameraPicture picture, bool keepLast)
     {
         Steps(effects);
-        var run = keepLast ? steps.Count - 1 : steps.Count;
+        // A blur runs apart from the picture, so it is never the step kept for the window.
+        var keep = keepLast && steps.Count > 0 && steps[^1].Effect is not BlurEffect;
+        var run = keep ? steps.Count - 1 : steps.Count;
         for (var i = 0; i < run; i++)
-            Pass(steps[i], picture);
-        return keepLast && steps.Count > 0 ? steps[^1] : null;
+        {
+            if (steps[i].Effect is BlurEffect blur)
+                Blur(blur, picture);
+            else
+                Pass(steps[i], picture);
+        }
+
+        return keep ? steps[^1] : null;
     }
 
     /// <summary>Draws a picture over the window through its kept-back step, or plainly when it has none.</summary>
@@ -64,7 +78,11 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
         return false;
     }
 
-    public void Dispose() => clay.Dispose();
+    public void Dispose()
+    {
+        clay.Dispose();
+        small?.Dispose();
+    }
 
     void Steps(IReadOnlyList<PostEffect> effects)
     {
@@ -74,8 +92,6 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
             if (!Active(effect))
                 continue;
             steps.Add(new PostStep(effect));
-            if (effect is BlurEffect)
-                steps.Add(new PostStep(effect, Down: true));
         }
     }
 
@@ -95,6 +111,37 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
                 log.ErrorOnce($"post effect {effect.GetType().FullName}", $"The renderer has no pass for the effect {effect.GetType().Name}; it is skipped.");
                 return false;
         }
+    }
+
+    /// <summary>
+    /// Shrinks the picture to a quarter each way, blurs it across and down there, and lays it back at full size:
+    /// the shrinking and the smooth read back spread it as far again as the kernel, at a sixteenth of the pixels.
+    /// </summary>
+    void Blur(BlurEffect blur, CameraPicture picture)
+    {
+        var (w, h) = (Math.Max(1, picture.Width / BlurShrink), Math.Max(1, picture.Height / BlurShrink));
+        if (small is null || small.Width != w || small.Height != h)
+        {
+            small?.Dispose();
+            small = new CameraPicture(w, h);
+        }
+
+        Filter(picture, true);
+        Copy(picture.Current, small.Current, w, h);
+        Pass(new PostStep(blur), small);
+        Pass(new PostStep(blur, Down: true), small);
+        Filter(small, true);
+        Copy(small.Current, picture.Spare, picture.Width, picture.Height);
+        picture.Swap();
+    }
+
+    static void Copy(RenderTexture2D from, RenderTexture2D to, int width, int height)
+    {
+        Raylib.BeginTextureMode(to);
+        Rlgl.DisableColorBlend();
+        CameraPicture.Draw(from.Texture, 0, 0, width, height);
+        Rlgl.EnableColorBlend();
+        Raylib.EndTextureMode();
     }
 
     void Pass(PostStep step, CameraPicture picture)
@@ -135,8 +182,10 @@ sealed class PostChain(ShaderLibrary shaders, Log log) : IDisposable
                 Set(shaders.Filter, filterSaturation, Math.Max(0f, filter.Saturation));
                 return shaders.Filter;
             case BlurEffect blur:
-                // The kernel reaches about three of its steps each way: a size of 3 blurs about ten pixels either side.
-                var spread = blur.BlurSize * (picture.Height / BlurEffect.ReferenceHeight);
+                // In the small picture's texels: the size counts full-size pixels at the reference height, and the
+                // kernel reaches about three of its steps each way, so a size of 3 spreads about ten pixels either side.
+                var fullHeight = picture.Height * BlurShrink;
+                var spread = blur.BlurSize * (fullHeight / BlurEffect.ReferenceHeight) / BlurShrink;
                 var along = step.Down ? new Vector2(0, spread / picture.Height) : new Vector2(spread / picture.Width, 0);
                 Raylib.SetShaderValue(shaders.Blur, blurStep, along, ShaderUniformDataType.Vec2);
                 return shaders.Blur;

@@ -27,6 +27,12 @@ sealed partial class SceneRenderer
     /// <summary>How much plainer than its pixel size a cube face draws the city's pieces.</summary>
     const float CubeCoarseness = 3f;
 
+    /// <summary>Frames a cube image may go undrawn before its GPU side is released, as with meshes.</summary>
+    const long IdleCubeFrames = 600;
+
+    readonly Dictionary<CubeTexture, long> cubesInUse = new(ReferenceEqualityComparer.Instance);
+    readonly List<CubeTexture> idleCubes = [];
+
     /// <summary>Set while a cube face is drawn: the face has no depth pass, no occlusion answers and mirrors nothing.</summary>
     bool drawingCube;
 
@@ -48,6 +54,7 @@ sealed partial class SceneRenderer
             if (ask.Frame != now || ask.Camera.IsDestroyed || ask.FaceMask == 0)
                 continue;
             var target = CubeOf(ask.Cube);
+            cubesInUse[ask.Cube] = now;
             if (!target.Complete)
                 continue;
             drawingCube = true;
@@ -60,6 +67,7 @@ sealed partial class SceneRenderer
             timer.Mark("cube");
         }
 
+        ReleaseIdleCubes(now);
         reflection = runtime.Visibility.GlobalCubes.TryGetValue(CubeTexture.Reflection, out var cube) && cube.GpuHandle is CubeTarget { Complete: true } t
             ? t
             : null;
@@ -67,6 +75,31 @@ sealed partial class SceneRenderer
 
     uint ReflectionFor(Camera camera) =>
         reflection is { } r && Vector3.Distance(r.DrawnFrom, camera.Transform.Position) < MirrorReach ? r.Texture : 0;
+
+    void ReleaseIdleCubes(long now)
+    {
+        idleCubes.Clear();
+        foreach (var (cube, used) in cubesInUse)
+            if (now - used > IdleCubeFrames)
+                idleCubes.Add(cube);
+        foreach (var cube in idleCubes)
+        {
+            (cube.GpuHandle as CubeTarget)?.Dispose();
+            cube.GpuHandle = null;
+            cubesInUse.Remove(cube);
+        }
+    }
+
+    void DisposeCubes()
+    {
+        foreach (var cube in cubesInUse.Keys)
+        {
+            (cube.GpuHandle as CubeTarget)?.Dispose();
+            cube.GpuHandle = null;
+        }
+
+        cubesInUse.Clear();
+    }
 
     static CubeTarget CubeOf(CubeTexture cube)
     {

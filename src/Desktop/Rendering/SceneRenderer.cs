@@ -296,6 +296,7 @@ sealed partial class SceneRenderer : IDisposable
         foreach (var p in pictures.Values)
             p.Dispose();
         post.Dispose();
+        DisposeCubes();
         shadows.Dispose();
         meshes.Dispose();
         occlusion.Dispose();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine;
 using Lowtide.Engine.Graphics;
-using Lowtide.Engine.Maths;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Timing;
 using Lowtide.Engine.Ui;

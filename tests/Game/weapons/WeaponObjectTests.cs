@@ -164,4 +164,27 @@ public sealed class WeaponObjectTests
         world.Seconds(2.1f);
         Assert.True(box!.IsDestroyed);
     }
+
+    [Fact]
+    public void A_round_passes_through_zones_that_are_not_targets_and_lands_on_who_stands_behind()
+    {
+        EnemyAI_Alternate? npc = null;
+        var (world, gun) = Armed(scene: s =>
+        {
+            npc = NpcWorld.Npc(s, "Thug", new Vector3(0f, 0f, 40f), health: 1000);
+            npc.Object.Tag = "Enemy";
+            npc.Object.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Centre = new(0f, 0.9f, 0f) });
+            var counter = s.Create("Shop counter zone");
+            counter.Transform.Position = new Vector3(0f, 1f, 35f);
+            counter.Add(new BoxCollider { IsTrigger = true, Size = new(4f, 4f, 2f) });
+        });
+        var hub = world.Hub;
+        hub.player_Cam!.Transform.SetPositionAndRotation(new Vector3(0f, 1.2f, 30f), Quaternion.Identity);
+        world.Steps(1);
+
+        gun.ShootRayCast();
+
+        Assert.Equal(960, npc!.hm.health);
+        Assert.Equal(29, gun.RW_CurrentAmmo);
+    }
 }

@@ -24,6 +24,8 @@ public sealed partial class PlayerScript
         if (swimAnimatorValue != 0f || inDynamicAction)
             return;
         CancelIdle();
+        if (gm?.viewType == Core.GameManager.ViewType.FPS)
+            EquippedWeapon?.fps_gun?.fire();
         if (!InBaseState(SwingFrom) || vtdc is not { } controller)
             return;
         controller.receiveLeftStickInput = false;

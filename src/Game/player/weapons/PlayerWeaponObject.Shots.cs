@@ -59,9 +59,9 @@ public sealed partial class PlayerWeaponObject
 
         if (tempDirection is { } from)
         {
-            var hitSomething = Runtime.Physics.Raycast(from.Position, from.Forward, out var hit, RayReach, layersToShoot);
-            shotEnded.Invoke(hitSomething ? hit.Point : from.Position + (from.Forward * RayReach));
-            if (hitSomething)
+            var struck = FirstStruck(from);
+            shotEnded.Invoke(struck?.Point ?? from.Position + (from.Forward * RayReach));
+            if (struck is { } hit)
                 Land(hit);
         }
 
@@ -72,6 +72,24 @@ public sealed partial class PlayerWeaponObject
 
     /// <summary>Where each ray shot ended, on what it hit or at the end of its reach: the tracer is drawn to it.</summary>
     public readonly DesignerEvent<Vector3> shotEnded = new();
+
+    /// <summary>
+    /// The first thing the round meets: a solid, or a zone that is one of the targets. Other zones (a shop's
+    /// counter, a walker's feelers) are not things in the street, and a round passes through them.
+    /// </summary>
+    RaycastHit? FirstStruck(Transform from)
+    {
+        RaycastHit? first = null;
+        foreach (var hit in Runtime.Physics.RaycastAll(from.Position, from.Forward, RayReach, layersToShoot))
+        {
+            if (hit.Collider.IsTrigger && !TargetTags.Contains(hit.Collider.Object.Tag))
+                continue;
+            if (first is not { } best || hit.Distance < best.Distance)
+                first = hit;
+        }
+
+        return first;
+    }
 
     void Land(RaycastHit hit)
     {
@@ -85,8 +103,6 @@ public sealed partial class PlayerWeaponObject
             return;
         }
 
-        if (hit.Collider.IsTrigger)
-            return;
         var car = target.Get<CarScript>();
         car?.GetHit(CarHitDamage, Transform, true);
         if ((car is null ? concreteImpact_PFX : metal_PFX) is not { } mark)

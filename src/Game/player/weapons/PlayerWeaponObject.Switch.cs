@@ -27,8 +27,7 @@ public sealed partial class PlayerWeaponObject
                 else if (hud is not null)
                 {
                     hud.DisableAllButtons();
-                    if (hud.HH_Button?.GetInChildren<Engine.Ui.Image>() is { } face)
-                        face.Icon = W_ButtonSprite;
+                    UseFace(hud.HH_Button?.Get<Engine.Ui.Button>());
                     hud.HH_Button?.SetActive(true);
                     hud.HH_SpecialAttack?.SetActive(HasSpecialAttack);
                 }
@@ -72,10 +71,17 @@ public sealed partial class PlayerWeaponObject
         player.currentThrowWeapon = throwable;
     }
 
+    /// <summary>The picture on a use button: the icon drawn on the button's face, not the face itself.</summary>
     void UseFace(Engine.Ui.Button? button)
     {
-        if (button?.Object.GetInChildren<Engine.Ui.Image>() is { } face && face.Object != button.Object)
-            face.Icon = W_ButtonSprite;
+        foreach (var child in button?.Transform.Children ?? [])
+        {
+            if (child.Object.Get<Engine.Ui.Image>() is { } face)
+            {
+                face.Icon = W_ButtonSprite;
+                return;
+            }
+        }
     }
 
     /// <summary>A melee tool's running effect and hum, made once and then reused.</summary>

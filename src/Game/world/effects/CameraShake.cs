@@ -38,28 +38,31 @@ public sealed class CameraShake : Component
         var smallY = noiseSmallY.Update();
         myTransform.Position = initPos + new Vector3((bigX * bigRadius) + (smallX * smallRadius), (bigY * bigRadius) + (smallY * smallRadius), 0f);
     }
-}
 
-/// <summary>A smooth wandering value of about -1 to 1, read once a frame; each source starts at its own random spot.</summary>
-public sealed class Noise
-{
-    readonly Clock clock;
-
-    public Vector2 seed;
-    public float speed;
-
-    public Noise(float speed, Clock clock, RandomSource random)
+    /// <summary>
+    /// A smooth wandering value of about -1 to 1, read once a frame; each source starts at its own random spot. Kept
+    /// inside the shake so that its name never hides the engine's noise functions.
+    /// </summary>
+    public sealed class Noise
     {
-        this.clock = clock;
-        this.speed = speed;
-        seed = new Vector2(random.Value, random.Value);
-    }
+        readonly Clock clock;
 
-    /// <summary>Moves on by this frame's time and returns the value there.</summary>
-    public float Update()
-    {
-        var step = speed * clock.DeltaTime;
-        seed += new Vector2(step, step);
-        return (2f * Engine.Maths.Noise.Perlin(seed.X, seed.Y)) - 1f;
+        public Vector2 seed;
+        public float speed;
+
+        public Noise(float speed, Clock clock, RandomSource random)
+        {
+            this.clock = clock;
+            this.speed = speed;
+            seed = new Vector2(random.Value, random.Value);
+        }
+
+        /// <summary>Moves on by this frame's time and returns the value there.</summary>
+        public float Update()
+        {
+            var step = speed * clock.DeltaTime;
+            seed += new Vector2(step, step);
+            return (2f * Engine.Maths.Noise.Perlin(seed.X, seed.Y)) - 1f;
+        }
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Lowtide.Engine.Graphics;
-
-namespace Lowtide.Desktop.Rendering;
+namespace Lowtide.Engine.Graphics;
 
 /// <summary>
 /// A water surface cut into a grid fine enough for its vertices to ride the waves. A sea is built as a few wide
@@ -10,7 +8,7 @@ namespace Lowtide.Desktop.Rendering;
 /// crack opens when the waves move them. The grid is fine round the middle of the water and coarser far out, and
 /// is handed back in tiles so that a camera draws only the tiles in its view.
 /// </summary>
-static class WaveMesh
+public static class WaveMesh
 {
     /// <summary>The side of a grid cell where the water is walked past, in metres.</summary>
     public const float Cell = 4f;
@@ -87,29 +85,44 @@ static class WaveMesh
     /// <summary>Clips a convex polygon on the ground plane to a cell, one side after another; the result is left in <paramref name="poly"/>.</summary>
     static int Clip(Span<Corner> poly, int n, Span<Corner> other, float x0, float x1, float z0, float z1)
     {
-        n = Side(poly, n, other, c => c.P.X - x0);
-        n = Side(other, n, poly, c => x1 - c.P.X);
-        n = Side(poly, n, other, c => c.P.Z - z0);
-        n = Side(other, n, poly, c => z1 - c.P.Z);
+        n = Side(poly, n, other, onX: true, x0, keepAbove: true);
+        n = Side(other, n, poly, onX: true, x1, keepAbove: false);
+        n = Side(poly, n, other, onX: false, z0, keepAbove: true);
+        n = Side(other, n, poly, onX: false, z1, keepAbove: false);
         return n;
     }
 
-    static int Side(Span<Corner> from, int n, Span<Corner> to, Func<Corner, float> inside)
+    static int Side(Span<Corner> from, int n, Span<Corner> to, bool onX, float line, bool keepAbove)
     {
+        float Inside(Corner c) => ((onX ? c.P.X : c.P.Z) - line) * (keepAbove ? 1f : -1f);
         var m = 0;
         for (var k = 0; k < n && m < to.Length - 1; k++)
         {
             var cur = from[k];
             var next = from[(k + 1) % n];
-            var dc = inside(cur);
-            var dn = inside(next);
+            var dc = Inside(cur);
+            var dn = Inside(next);
             if (dc >= 0)
                 to[m++] = cur;
-            if ((dc >= 0) != (dn >= 0))
-                to[m++] = Corner.Lerp(cur, next, dc / (dc - dn));
+            // Only a true crossing adds a corner: one lying on the line is kept above and would otherwise come twice.
+            if ((dc > 0 && dn < 0) || (dc < 0 && dn > 0))
+                to[m++] = Crossing(cur, next, onX, line);
         }
 
         return m;
+    }
+
+    /// <summary>
+    /// Where an edge crosses a grid line, worked out the same way whichever face the edge belongs to and whichever
+    /// way round that face runs, and put exactly on the line, so that two faces sharing the edge get the same corner.
+    /// </summary>
+    static Corner Crossing(Corner a, Corner b, bool onX, float line)
+    {
+        if (b.P.X < a.P.X || (b.P.X == a.P.X && b.P.Z < a.P.Z))
+            (a, b) = (b, a);
+        var (from, to) = onX ? (a.P.X, b.P.X) : (a.P.Z, b.P.Z);
+        var c = Corner.Lerp(a, b, (line - from) / (to - from));
+        return c with { P = onX ? c.P with { X = line } : c.P with { Z = line } };
     }
 
     readonly record struct Corner(Vector3 P, Vector3 N, Colour C)
@@ -135,11 +148,17 @@ static class WaveMesh
         {
             for (var k = 1; k + 1 < polygon.Length; k++)
             {
+                // A sliver left where the face only touches a cell has no area and is dropped.
+                var turn = Vector3.Cross(polygon[k].P - polygon[0].P, polygon[k + 1].P - polygon[0].P).Y;
+                if (MathF.Abs(turn) < MinimumTurn)
+                    continue;
                 indices.Add(Index(polygon[0]));
                 indices.Add(Index(polygon[k]));
                 indices.Add(Index(polygon[k + 1]));
             }
         }
+
+        const float MinimumTurn = 1e-4f;
 
         public Mesh Build(string name) => new(name, [.. corners.Select(c => c.P)], [.. corners.Select(c => c.N)], [.. corners.Select(c => c.C)], [.. indices]);
 

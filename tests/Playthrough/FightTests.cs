@@ -107,7 +107,7 @@ public sealed class FightTests
 
         // Squares up to him with a short step his way, until the takedown is offered.
         var end = game.Runtime.Clock.RealTime + 15f;
-        while (game.Shown("SpecialAttack") is null)
+        while (game.Shown("Takedown") is null)
         {
             Assert.True(game.Runtime.Clock.RealTime < end, "The takedown was never offered.");
             Face(game, thug.Transform.Position);

@@ -17,26 +17,11 @@ static class FightControls
     public const string TakedownButton = "Takedown";
     public const string CaughtMessage = "CaughtOnCamera";
 
-    /// <summary>
-    /// Binds the weapon HUD's punch, swing and takedown buttons to the fight; a scene without that HUD gets buttons
-    /// of its own.
-    /// </summary>
+    /// <summary>The fists' punch and takedown buttons; the weapon HUD shows and hides them with the bare hands.</summary>
     public static void Build(SceneObject controls, GameManager hub)
     {
-        Button takedown;
-        if (controls.GetInChildren<PlayerWeaponButtonManager>(includeInactive: true) is { HH_SpecialAttack: { } special } hud
-            && special.Get<Button>() is { } specialButton)
-        {
-            foreach (var use in new[] { hud.HH_Button?.Get<Button>(), hud.MW_UseButton })
-                use?.onClick.Add(hub.Player_MeleeAttackStart);
-            specialButton.onClick.Add(hub.Player_SpecialAttack);
-            takedown = specialButton;
-        }
-        else
-        {
-            Round(PunchButton, controls, At(1, 1, -40, -40, 84, 84), Icon.Punch, hub.Player_MeleeAttackStart, KeyMap.Attack);
-            takedown = Round(TakedownButton, controls, At(1, 1, -290, -40, 68, 68), Icon.Takedown, hub.Player_SpecialAttack, KeyMap.Takedown);
-        }
+        Round(PunchButton, controls, At(1, 1, -40, -40, 84, 84), Icon.Punch, hub.Player_MeleeAttackStart, KeyMap.Attack);
+        var takedown = Round(TakedownButton, controls, At(1, 1, -290, -40, 68, 68), Icon.Takedown, hub.Player_SpecialAttack, KeyMap.Takedown);
 
         // Ready only while someone stands in reach for it.
         takedown.Interactable = false;

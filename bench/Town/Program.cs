@@ -64,6 +64,7 @@ static View Measure(Runtime runtime, string where)
 {
     var (triangles, calls) = (0, 0);
     var parts = new List<string>();
+    var roots = new Dictionary<string, (int Triangles, int Calls)>();
     foreach (var camera in runtime.Visibility.Cameras.Where(c => c.IsActiveAndEnabled))
     {
         var frustum = camera.Frustum;
@@ -73,10 +74,21 @@ static View Measure(Runtime runtime, string where)
         var t = seen.Sum(r => r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer s => s.Mesh.TriangleCount, _ => 0 });
         triangles += t;
         calls += seen.Count;
+        foreach (var r in seen)
+        {
+            var top = r.Object.Transform;
+            while (top.Parent is { } up)
+                top = up;
+            var root = top.Object.Name;
+            var (rt, rc) = roots.GetValueOrDefault(root);
+            roots[root] = (rt + (r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer k => k.Mesh.TriangleCount, _ => 0 }), rc + 1);
+        }
+
         parts.Add($"{camera.Object.Name} {t} triangles in {seen.Count} calls");
     }
 
-    return new View(triangles, calls, where, string.Join("; ", parts));
+    var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
+    return new View(triangles, calls, where, string.Join("; ", parts) + "\n  heaviest (triangles/calls): " + string.Join(", ", heaviest));
 }
 
 readonly record struct View(int Triangles, int Calls, string Where, string ByCamera);

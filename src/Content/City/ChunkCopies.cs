@@ -21,9 +21,10 @@ sealed class ChunkCopies
 
     public ChunkCopies(IReadOnlyList<Mesh> near)
     {
+        // Each chunk's copies depend on that chunk alone, so they are made side by side and kept in order.
         Near = near;
-        Far = [.. near.Select(m => Coarse(m, FarGrid, _ => true, " Far"))];
-        Above = [.. near.Select(m => Coarse(m, AboveGrid, n => n.Y > FacingUp, " Map"))];
+        Far = [.. near.AsParallel().AsOrdered().Select(m => Coarse(m, FarGrid, _ => true, " Far"))];
+        Above = [.. near.AsParallel().AsOrdered().Select(m => Coarse(m, AboveGrid, n => n.Y > FacingUp, " Map"))];
     }
 
     public IReadOnlyList<Mesh> Near { get; }

@@ -88,7 +88,7 @@ static class TownSky
     {
         var root = s.Create("Weather");
         root.Add(new FollowAbove { target = camera });
-        var air = root.Add(new WeatherAir());
+        var air = root.Add(new WeatherAir { sun = hub.Sky_SunLight, moon = hub.Sky_MoonLight });
         Kind(root, hub, air, WeatherTypes.Sunny, null, 0, 0f, null);
         Kind(root, hub, air, WeatherTypes.OverCast, Cloud(), 4, 0.7f, Sounds.Wind[0]);
         Kind(root, hub, air, WeatherTypes.ThunderStorm, Rain(3000), 3000, 1f, Sounds.Rain[2]);
@@ -110,7 +110,36 @@ static class TownSky
             audioSource = thunder,
             ThunderSounds = [.. Sounds.Thunder],
         });
+        var bolt = new SceneObject("Bolt", root);
+        var strike = bolt.Add(new MeshRenderer { Mesh = Bolt(), Material = BoltGlow, CastsShadows = false, Enabled = false });
+        flash.Add(new LightningBolt { flash = hub.Lightning.DLightning!, bolt = strike, nearest = 55f, furthest = 110f });
+        air.flash = hub.Lightning.DLightning;
         return s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
+    }
+
+    static readonly Material BoltGlow = new("Lightning Bolt") { Shading = Shading.Unlit, DoubleSided = true, Emission = new Colour(1f, 1f, 1f) };
+
+    /// <summary>A forked stroke from the cloud base to the ground: a jagged main channel and two short branches.</summary>
+    static Mesh Bolt()
+    {
+        var m = new MeshBuilder("Lightning Bolt");
+        var chance = new Variation(1789);
+        void Channel(Vector3 from, float drop, float width, int steps)
+        {
+            var p = from;
+            for (var i = 0; i < steps; i++)
+            {
+                var q = p + new Vector3(chance.Range(-9f, 9f), -drop / steps, 0);
+                var w = width * (1f - (i * 0.5f / steps));
+                m.Face([p + new Vector3(-w, 0, 0), p + new Vector3(w, 0, 0), q + new Vector3(w * 0.9f, 0, 0), q + new Vector3(-w * 0.9f, 0, 0)], new Colour(0.92f, 0.95f, 1f));
+                p = q;
+            }
+        }
+
+        Channel(new Vector3(0, 150f, 0), 150f, 1.6f, 12);
+        Channel(new Vector3(4f, 100f, 0), 40f, 0.8f, 4);
+        Channel(new Vector3(-3f, 60f, 0), 30f, 0.6f, 3);
+        return m.Build()[0];
     }
 
     /// <summary>One weather object: what falls, how loud it is, and how much cloud it brings as it fades in.</summary>

@@ -63,9 +63,14 @@ public sealed partial class GameManager
             Show(ui.SummaryPointUI, true);
     }
 
-    /// <summary>Stops the game and offers the rewarded video for offer <paramref name="val"/>.</summary>
+    /// <summary>
+    /// Stops the game and offers the rewarded video for offer <paramref name="val"/>. With no panel to make the offer
+    /// on, play goes on: stopping time and hiding the HUD with nothing shown would leave no way back.
+    /// </summary>
     public void ShowRewardedPanel(int val)
     {
+        if (uicontroller?.rewardedPanel is null)
+            return;
         PauseGame(0);
         rewardNo = val;
         Show(uicontroller?.rewardedPanel, true);

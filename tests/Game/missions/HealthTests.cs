@@ -65,4 +65,17 @@ public sealed class HealthTests
         Assert.True(play.Hub.isFailed);
         Assert.Equal(-15f, motor.currentHealth);
     }
+
+    [Fact]
+    public void Low_health_with_no_offer_panel_keeps_play_going()
+    {
+        var (play, motor, _) = Hurtable(30f);
+        play.Ui.rewardedPanel = null;
+
+        motor.CustomDamage(25);
+
+        Assert.Equal(1f, play.Runtime.Clock.TimeScale);
+        Assert.True(play.Ui.InGameUI!.ActiveSelf);
+        Assert.Equal(0, play.Hub.rewardNo);
+    }
 }

@@ -46,12 +46,16 @@ public sealed class StoryTests : IDisposable
             ReadThrough(game, "OK");
             game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
 
-            game.WalkTo(Places.PelkosCorner.Position, until: () => game.Shown("OK") is not null);
+            // The first objective brings a card about the minimap; a new player reads it and closes it.
+            game.WaitUntil(() => game.Hint() is not null, "the card about the minimap", 5f);
+            game.Click(game.Hint()!);
+
+            game.Travel(Places.PelkosCorner.Position, until: () => game.Shown("OK") is not null);
             game.WaitUntil(() => game.Shown("OK") is not null, "Pelko's conversation");
             game.WaitUntil(() => Shows(game, "Line").StartsWith("Pelko : Vosi!", StringComparison.Ordinal), "Pelko's first line in his cloud", 5f);
             ReadThrough(game, "OK");
             game.WaitUntil(() => Summary(game) == "Walk to Galvet's yard", "the next objective");
-            game.WalkTo(Places.GalvetsYard.Position, until: () => game.Shown("OK") is not null);
+            game.Travel(Places.GalvetsYard.Position, until: () => game.Shown("OK") is not null);
             game.WaitUntil(() => game.Shown("OK") is not null, "Galvet's conversation");
             ReadThrough(game, "OK");
 
@@ -60,36 +64,39 @@ public sealed class StoryTests : IDisposable
             game.Press("Continue");
             game.WaitUntil(() => game.Runtime.Input.PointerCaptured && game.Shown("Go") is { } card && card.IsInteractable, "free roam's street card", 20f);
             game.Press("Go");
-            game.WaitUntil(() => Shows(game, "Cash") == "$150", "the reward in the cash on the HUD", 5f);
+            game.WaitUntil(() => Shows(game, "Cash") == "$150", $"the reward in the cash on the HUD, which shows {Shows(game, "Cash")}", 5f);
 
             // Galvet's errand asks for more cash than the first day paid.
-            game.WalkTo(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
+            game.Travel(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
             ReadThrough(game, "Yes");
             game.WaitUntil(() => Shows(game, "Needs").Contains("Cash: 200", StringComparison.Ordinal), "the shortfall to be listed");
             game.Press("OK");
 
             // The notes blowing about the pavement make up the difference.
             foreach (var spot in Places.LooseNotes)
-                game.WalkTo(spot.Position, reach: 0.8f);
+                game.Travel(spot.Position);
             game.WaitUntil(() => Shows(game, "Cash") == "$210", "the notes to count up", 10f);
 
-            game.WalkTo(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
+            game.Travel(Places.GalvetsGate.Position, until: () => game.Shown("Next") is not null);
             ReadThrough(game, "Yes");
-            game.WaitUntil(() => Summary(game) == "Pick up the envelopes in the square", "the errand to start");
+            game.WaitUntil(() => Summary(game) == "Pick up the envelopes by the fish market", "the errand to start");
             Assert.Equal("$210", Shows(game, "Cash"));
 
+            game.Travel(Places.FishMarket.Position);
             foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes").ToList())
                 game.WalkTo(envelope.Transform.Position, reach: 0.8f);
             game.WaitUntil(() => Summary(game).StartsWith("Load two crates", StringComparison.Ordinal), "the crates step");
 
-            // Each crate: walk up to it from the road side, lift it with E, carry it behind the van and set it down.
+            // Each crate: come down the pavement to the nearest one left, lift it with E, carry it behind the van and set it down.
             var hold = Places.GalvetsVan.Position + new Vector3(3.3f, 0, 0);
-            foreach (var (crate, drop) in new[] { (0, hold + new Vector3(0, 0, 0.8f)), (1, hold + new Vector3(0, 0, -0.8f)) })
+            foreach (var drop in new[] { hold + new Vector3(0, 0, 0.6f), hold + new Vector3(0, 0, -0.6f) })
             {
-                var at = Places.ChandlersDoor.Position + new Vector3(0, 0, crate * 1.4f);
-                game.WalkTo(at + new Vector3(3.5f, 0, 0), reach: 0.5f);
-                game.WalkTo(at + new Vector3(0.8f, 0, 0), reach: 0.3f, until: () => game.Shown("Lift") is not null);
-                game.WaitUntil(() => game.Shown("Lift") is not null, "the lift button beside the crate", 3f);
+                game.Travel(Places.ChandlersDoor.Position + new Vector3(2.5f, 0, 4f));
+                var crate = game.Runtime.FindAll<Lowtide.Engine.Physics.Rigidbody>()
+                    .Where(b => b.Object.Name.StartsWith(DynamicObjectsZone.CrateMark, StringComparison.Ordinal) && Vector3.Distance(b.Transform.Position, hold) > 3f)
+                    .MaxBy(b => b.Transform.Position.Z)!;
+                game.WalkTo(crate.Transform.Position + new Vector3(0, 0, 0.9f), reach: 0.3f, until: () => game.Shown("Lift") is not null);
+                game.WaitUntil(() => game.Shown("Lift") is not null, "the lift button before the crate", 3f);
                 game.Hold(KeyMap.Interact, 0.1f);
                 game.WalkTo(drop, reach: 0.3f);
                 game.Hold(KeyMap.Interact, 0.1f);

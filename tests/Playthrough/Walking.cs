@@ -2,6 +2,7 @@ using System.Numerics;
 using Lowtide.Content.City;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Maths;
+using Lowtide.Engine.Ui;
 using Torvanix;
 
 namespace Lowtide.Playthrough;
@@ -54,7 +55,7 @@ public static class Walking
                 if (game.Runtime.Clock.RealTime > end)
                 {
                     game.KeyUp(Key.W);
-                    Assert.Fail($"Vosi did not reach {target} within {maxSeconds} s; he stands at {game.VosiAt()}.");
+                    Assert.Fail($"Vosi did not reach {target} within {maxSeconds} s; he stands at {game.VosiAt()} beside {Beside(game)}.");
                 }
 
                 // Turn the camera by the error, learning from each turn how far a pixel of mouse goes.
@@ -83,6 +84,29 @@ public static class Walking
         game.KeyUp(Key.W);
         game.Run(0.5f);
     }
+
+    /// <summary>A card about the town that comes up on the way (cars, the map, the weapon wheel), with its Close button.</summary>
+    public static Selectable? Hint(this Driver game) =>
+        game.Runtime.FindAll<Selectable>().Find(s => s.Object.Name == "Close" && s.IsInteractable && s.Transform.Parent?.Object.Name.StartsWith("Hint", StringComparison.Ordinal) == true);
+
+    /// <summary>Runs along the pavements to a spot, reading and closing any card that comes up on the way.</summary>
+    public static void Travel(this Driver game, Vector3 to, Func<bool>? until = null)
+    {
+        for (var cards = 0; cards < 5; cards++)
+        {
+            game.RunAlongPavements(to, () => game.Hint() is not null || until?.Invoke() == true);
+            if (game.Hint() is not { } close)
+                return;
+            game.Run(0.5f);
+            game.Click(close);
+        }
+    }
+
+    /// <summary>What stands within reach of Vosi, for a message that says where he got stuck.</summary>
+    public static string Beside(Driver game) =>
+        string.Join(", ", game.Runtime.Physics.OverlapSphere(game.VosiAt() + new Vector3(0, 0.9f, 0), 1.2f, null)
+            .Where(c => !c.IsTrigger && c.AttachedBody?.Object.CompareTag("Player") != true && c.Bounds.Size.X < 100f)
+            .Select(c => c.Object.Path).Distinct());
 
     /// <summary>The corners of a way from one spot to another over walkable cells, each in sight of the one before.</summary>
     public static List<Vector3> Way(Vector3 from, Vector3 to)

@@ -19,14 +19,25 @@ public static class CrateReach
 
     public static void Build(GameManager hub, SceneObject controls)
     {
-        if (hub.player is not { } player || player.saz is not null)
+        if (hub.player is not { } player)
             return;
-        var reach = new SceneObject("Crate reach", player.Object);
-        reach.Transform.LocalPosition = Ahead;
-        reach.Add(new BoxCollider { IsTrigger = true, Size = Size });
+
+        // One zone in front of the player finds both takedown targets and crates; share it if the player has one.
+        var zone = player.saz ?? player.Object.GetInChildren<SpecialAttackZoneScript>();
+        if (zone is null)
+        {
+            var reach = new SceneObject("Crate reach", player.Object);
+            reach.Transform.LocalPosition = Ahead;
+            reach.Add(new BoxCollider { IsTrigger = true, Size = Size });
+            zone = reach.Add(new SpecialAttackZoneScript { Player_parent = player.Object });
+        }
+
+        player.saz = zone;
+        if (zone.Action_button is not null)
+            return;
         var lift = Theme.Round("Lift", controls, Theme.At(1, 1, -200, -210, 72, 72), Icon.Lift, player.DynamicActionButton, KeyMap.Interact);
         lift.Object.SetActive(false);
-        player.saz = reach.Add(new SpecialAttackZoneScript { Player_parent = player.Object, Action_button = lift.Object });
+        zone.Action_button = lift.Object;
     }
 }
 
@@ -88,7 +99,7 @@ public static class Van
 
         var hold = new SceneObject("Loading space", van);
         hold.Transform.LocalPosition = new Vector3((Length / 2f) + (HoldDepth / 2f), 0.8f, 0);
-        hold.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(HoldDepth, 1.6f, Width + 1.2f) });
+        hold.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(HoldDepth, 1.6f, Width + 2f) });
         var zone = hold.Add(new DynamicObjectsZone { Requiredcrates = crates });
         var mark = new SceneObject("Mark", hold);
         mark.Transform.LocalPosition = new Vector3(0, -0.79f, 0);

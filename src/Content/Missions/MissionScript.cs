@@ -18,6 +18,7 @@ public sealed class MissionScript
     const float MarkerSize = 3f;
     const float ZoneSize = 4f;
     const float CrateSpacing = 1.4f;
+    const float ScatterRadius = 3f;
 
     readonly Story story;
     readonly SceneObject design;
@@ -43,6 +44,10 @@ public sealed class MissionScript
             LevelDesignSet = design,
             levelStatus = LevelManager.LevelStatus.Locked,
             useObjectivesForLevelComplete = true,
+
+            // The street goes on where the job ended; a failed one ends in hospital.
+            levelCompletePlayerSpawnState = GameManager.SpawnState.LastPosition,
+            levelFailPlayerSpawnState = GameManager.SpawnState.Hospital,
         });
         Mission.MarkerZone!.Enabled = false;
 
@@ -114,7 +119,7 @@ public sealed class MissionScript
         for (var i = 0; i < count; i++)
         {
             var angle = i * MathF.Tau / count;
-            var spot = around.Position + new Vector3(MathF.Cos(angle) * 5f, 0.5f, MathF.Sin(angle) * 5f);
+            var spot = around.Position + new Vector3(MathF.Cos(angle) * ScatterRadius, 0.5f, MathF.Sin(angle) * ScatterRadius);
             Spawn(step, spot, Pickup.Build(what));
         }
 

@@ -21,6 +21,6 @@ public static class Places
     public static readonly Place ChandlersDoor = new("the chandler's door", new(-7f, 0f, -33f));
     public static readonly Place WestPassage = new("the west passage", new(-24f, 0f, -39f));
 
-    /// <summary>Along the west pavement south of the yard, where loose notes blow about.</summary>
-    public static readonly Place[] LooseNotes = [new("a doorway", new(-8f, 0f, -47f)), new("a drain", new(-8f, 0f, -52f)), new("a bench", new(-8f, 0f, -57f))];
+    /// <summary>Up the quiet side street east off Harbour Street by Pelko's corner, where loose notes blow about.</summary>
+    public static readonly Place[] LooseNotes = [new("a doorway", new(14f, 0f, 50f)), new("a drain", new(18f, 0f, 50f)), new("a bench", new(22f, 0f, 50f))];
 }

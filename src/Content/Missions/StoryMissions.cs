@@ -29,10 +29,10 @@ public static class StoryMissions
             .Unlock(1, side: true);
 
         story.Mission(1, "Galvet's Errand", at: Places.GalvetsGate, side: true)
-            .Brief("Galvet : The dockers dropped the week's envelopes round the square.", "Galvet : Bring them back and load my van. I only work with men who have money of their own.")
+            .Brief("Galvet : The dockers dropped the week's envelopes round the fish market.", "Galvet : Bring them back and load my van. I only work with men who have money of their own.")
             .Requires(Cash, 200)
             .Give(LockPicks, 2)
-            .Collect("Envelopes", count: 3, around: Places.HarbourPark, "Pick up the envelopes in the square")
+            .Collect("Envelopes", count: 3, around: Places.FishMarket, "Pick up the envelopes by the fish market")
             .Deliver("Crates", count: 2, from: Places.ChandlersDoor, to: Places.GalvetsVan, "Load two crates into Galvet's van (E lifts and drops)")
             .Blocks(Places.WestPassage, "Galvet's men keep this way shut.", new(0.6f, 2.4f, 10f))
             .GoTo(Places.GalvetsYard, "Take the envelopes back to Galvet")

@@ -151,6 +151,6 @@ public sealed class StoryPlaythroughTests
         Assert.Equal(cash, street.Hub.CheckResourceValue(ResourceType.Cash));
         Assert.Equal(taken ? 2f : 0f, street.Hub.CheckResourceValue(ResourceType.LockPicks));
         if (taken)
-            Assert.Equal("Pick up the envelopes in the square", street.Ui.SummaryPointText!.Value);
+            Assert.Equal("Pick up the envelopes by the fish market", street.Ui.SummaryPointText!.Value);
     }
 }

@@ -116,7 +116,7 @@ public sealed class FightTests
         var caught = hub.uicontroller!.InGameUI!.Transform.Find("CaughtOnCamera")!.Object;
         Assert.False(caught.ActiveSelf);
 
-        WalkTo(game, () => new Vector3(6f, 0f, 60f), 2f, 90f);
+        game.WalkTo(new Vector3(6f, 0f, 60f), 2f, maxSeconds: 90f);
         // On into the yard, until the camera has him.
         var end = game.Runtime.Clock.RealTime + 20f;
         while (!caught.ActiveInHierarchy)

@@ -21,7 +21,7 @@ public sealed class FightTests
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     /// <summary>Turns the camera with the mouse until it looks at a point.</summary>
-    static void Face(Driver game, Vector3 point)
+    internal static void Face(Driver game, Vector3 point)
     {
         for (var i = 0; i < 40; i++)
         {
@@ -35,7 +35,7 @@ public sealed class FightTests
     }
 
     /// <summary>Walks (runs) towards a point, steering with the mouse, until within a distance of it.</summary>
-    static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
+    internal static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
     {
         var end = game.Runtime.Clock.RealTime + maxSeconds;
         while (Flat(VosiAt(game), point()) > within)
@@ -46,7 +46,7 @@ public sealed class FightTests
         }
     }
 
-    static void Punch(Driver game)
+    internal static void Punch(Driver game)
     {
         game.KeyDown(KeyMap.Attack);
         game.Run(0.08f);

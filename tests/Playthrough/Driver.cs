@@ -44,6 +44,9 @@ public sealed class Driver : IDisposable
     /// <summary>One frame: what the hands did goes in, the game runs, the captured pointer follows what the game asks.</summary>
     public void Frame()
     {
+        // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it.
+        if (Shown(Content.Screens.Panels.HintButton) is not null)
+            pressed.Add(Key.Enter);
         Runtime.Input.Feed(new DeviceFrame
         {
             KeysHeld = [.. held],
@@ -139,13 +142,13 @@ public sealed class Driver : IDisposable
     }
 
     /// <summary>Plays on until the condition holds, failing with what was awaited after a while of game time.</summary>
-    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f)
+    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f, Func<string>? seen = null)
     {
         var end = Runtime.Clock.RealTime + maxSeconds;
         while (!condition())
         {
             if (Runtime.Clock.RealTime > end)
-                Assert.Fail($"Waited {maxSeconds} s for {what}.");
+                Assert.Fail($"Waited {maxSeconds} s for {what}." + (seen is null ? "" : " " + seen()));
             Frame();
         }
     }

@@ -35,11 +35,13 @@ public static class Route
     }
 
     /// <summary>Walks (or, far off, sprints) until Vosi stands within <paramref name="near"/> metres of the point, or <paramref name="arrived"/> holds.</summary>
-    public static void WalkTo(GameProcess game, Player hands, Vector3 point, float near = 1f, Func<JsonElement, bool>? arrived = null)
+    /// <param name="aside">Deals with whatever comes up on the way, such as a hint; called before each stretch.</param>
+    public static void WalkTo(GameProcess game, Player hands, Vector3 point, float near = 1f, Func<JsonElement, bool>? arrived = null, Action<JsonElement>? aside = null)
     {
         var sidestep = "a";
         for (var i = 0; i < 120; i++)
         {
+            aside?.Invoke(game.Latest()!.Value);
             var line = game.Latest()!.Value;
             if (Flat(Where(line), point) < near || (arrived?.Invoke(line) ?? false))
                 return;
@@ -66,9 +68,9 @@ public static class Route
     }
 
     /// <summary>Walks from point to point; only the last is the goal that <paramref name="arrived"/> may end early.</summary>
-    public static void WalkVia(GameProcess game, Player hands, Func<JsonElement, bool> arrived, params Vector3[] points)
+    public static void WalkVia(GameProcess game, Player hands, Func<JsonElement, bool> arrived, Action<JsonElement>? aside, params Vector3[] points)
     {
         for (var i = 0; i < points.Length; i++)
-            WalkTo(game, hands, points[i], near: i < points.Length - 1 ? 2.5f : 1f, arrived: arrived);
+            WalkTo(game, hands, points[i], near: i < points.Length - 1 ? 2.5f : 1f, arrived: arrived, aside: aside);
     }
 }

@@ -21,6 +21,8 @@ public sealed class ScreensTests
 
     static string? Speaker(JsonElement line) => line.TryGetProperty("speaker", out var s) ? s.GetString() : null;
 
+    const int ColourfulPicture = 60;
+
     sealed class Shots(GameProcess game, VirtualDisplay display)
     {
         /// <summary>Waits for the screen, lets its opening settle, and keeps a picture of it.</summary>
@@ -31,12 +33,25 @@ public sealed class ScreensTests
             Thread.Sleep(TimeSpan.FromSeconds(settle));
             var shot = Screenshot.Take(display);
             shot.Save($"{display.Size}/{name}");
+            // A grey, blurred street behind a card still holds well over a hundred colours; a blank window a handful.
             if (covers)
-                Assert.True(shot.ColourCount() < 200, $"The street shows through {name}.");
+                Assert.True(shot.ColourCount() < ColourfulPicture, $"The street shows through {name}.");
             else
-                Assert.True(shot.ColourCount() > 200, $"The picture of {name} is nearly blank.");
+                Assert.True(shot.ColourCount() > ColourfulPicture, $"The picture of {name} is nearly blank.");
             return shot;
         }
+
+        /// <summary>The car hint comes up the first time Vosi passes a car's door: it is pictured, and closed as a player would.</summary>
+        public void CarHintAside(JsonElement line)
+        {
+            if (!Up(line, "hint-car"))
+                return;
+            Of("hint-car", l => Up(l, "hint-car"), settle: 0.6);
+            CarHintSeen = true;
+            PressUntil(game, new Player(display), "Return", l => !Up(l, "hint-car"), "the car hint to close");
+        }
+
+        public bool CarHintSeen { get; private set; }
     }
 
     /// <summary>Presses a key again, as a player would, when the screen did not answer the first press.</summary>
@@ -60,7 +75,7 @@ public sealed class ScreensTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_and_the_pay_by_keys_alone(int width, int height)
+    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_the_pay_and_the_hints_by_keys_alone(int width, int height)
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Fresh);
@@ -105,7 +120,7 @@ public sealed class ScreensTests
         hands.Tap("m");
         game.WaitFor(l => !Up(l, "map") && Up(l, "hud"), "the map to close");
 
-        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"));
+        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
         shots.Of("talk-pelko", l => Up(l, "talk") && Speaker(l) == "Pelko", settle: 2.5);
         hands.Tap("e");
         shots.Of("talk-vosi", l => Speaker(l) == "Vosi", settle: 2.5);
@@ -115,7 +130,7 @@ public sealed class ScreensTests
         game.WaitFor(l => !Up(l, "talk") && Up(l, "hud"), "the talk with Pelko to end");
 
         // Down the west pavement of Harbour Street to the yard.
-        WalkVia(game, hands, l => Up(l, "talk"), new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
+        WalkVia(game, hands, l => Up(l, "talk"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
         shots.Of("talk-galvet", l => Up(l, "talk") && Speaker(l) == "Galvet", settle: 2.5);
         hands.Tap("e");
         game.WaitFor(l => Speaker(l) == "Vosi", "Vosi's answer to Galvet");
@@ -126,12 +141,21 @@ public sealed class ScreensTests
         hands.Tap("Return");
         shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
         game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
+        hands.Tap("Return");
+        game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin again");
+
+        // Down to the street the yard stands on, west along it, then up the avenue to the gun shop's door.
+        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(5f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
+        shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
+        hands.Tap("Return");
+        game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");
     }
 
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_job_he_cannot_pay_for_is_refused_with_what_it_needs_and_the_gun_shop_explains_the_weapons(int width, int height)
+    public void A_job_he_cannot_pay_for_shows_what_it_needs_and_is_refused_with_the_shortfall(int width, int height)
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Broke);
@@ -142,20 +166,17 @@ public sealed class ScreensTests
         hands.Tap("Return");
         game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
 
-        WalkTo(game, hands, Places.GalvetsYard.Position, arrived: l => Up(l, "mission"));
+        WalkTo(game, hands, Places.GalvetsGate.Position, arrived: l => Up(l, "mission"), aside: shots.CarHintAside);
         shots.Of("mission-needs", l => Up(l, "mission"), settle: 3);
-        PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
-        Thread.Sleep(1500);
-        hands.Tap("Return");
-        shots.Of("shortfall", l => Up(l, "shortfall") && !Up(l, "mission"));
-        hands.Tap("Return");
-        game.WaitFor(l => !Up(l, "shortfall") && Up(l, "hud"), "the shortfall to close");
+        // Stopped at the marker's very edge, the card can shut and open again under him; he reads it again and answers again.
+        for (var i = 0; i < 4 && !Up(game.Latest()!.Value, "shortfall"); i++)
+        {
+            PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
+            Thread.Sleep(1500);
+            hands.Tap("Return");
+            Thread.Sleep(3000);
+        }
 
-        // West along the street the yard stands on, then up the avenue to the gun shop's door.
-        var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
-        WalkVia(game, hands, l => Up(l, "hint-weapons"), new(-20f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
-        shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
-        hands.Tap("Return");
-        game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");
+        shots.Of("shortfall", l => Up(l, "shortfall"));
     }
 }

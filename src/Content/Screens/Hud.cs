@@ -65,8 +65,8 @@ public static class Hud
 
     static void Objectives(SceneObject hud, UIController ui)
     {
-        var panel = Box("Objectives", hud, At(0, 0, 16, 124, StatusWidth + 64, 120)).Object;
-        Title("Heading", panel, At(0, 0, 14, 8, 200, 26), "OBJECTIVES", 20f);
+        // Only a place for objective lines: an empty frame with a heading would sit there saying nothing.
+        var panel = Node("Objectives", hud, At(0, 0, 16, 124, StatusWidth + 64, 120));
         ui.PointOfObjPanel = panel;
         panel.SetActive(false);
     }

@@ -16,6 +16,9 @@ public static class Panels
 {
     public const string DeathCaption = "KNOCKED OUT";
 
+    /// <summary>The name of every hint's "Got it".</summary>
+    public const string HintButton = "HintGotIt";
+
     /// <param name="overlay">A canvas above the on-foot controls, for the shutter that must cover everything.</param>
     public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject overlay)
     {
@@ -33,7 +36,8 @@ public static class Panels
         Label("Why", failed, Row(74, 50), "The city moves on. Try again from where you woke up.", Body, align: TextAlign.Centre, colour: InkDim);
         Press("Continue", failed, Row(148, 54), "Continue", ui.ContinueLF, main: true);
 
-        ui.insufficientResourcesPanel = Card(canvas, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
+        // Above the job cards, whose answer it is: a card that comes up again must not hide it.
+        ui.insufficientResourcesPanel = Card(overlay, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
         ui.insufficientResourcesPanelText = Label("Needs", shortfall, Row(70, 90), "", Body, align: TextAlign.Centre);
         Press("OK", shortfall, Row(174, 52), "OK", () =>
         {
@@ -61,8 +65,9 @@ public static class Panels
 
         WorldMap(canvas, ui, hub);
         FadeAndShutter(canvas, ui, overlay);
+        // The minimap hint leaves time running and the player free to walk on, so it leaves his controls alone.
         canvas.Get<ControlsCover>()?.cards.AddRange(
-            new[] { ui.PausePanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.insufficientResourcesPanel, ui.Tutorial_Intro_Panel, ui.ShortOfMoneyPanel, ui.HintCar, ui.HintWeaponWheel, ui.HintMinimap }.OfType<SceneObject>());
+            new[] { ui.PausePanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.insufficientResourcesPanel, ui.Tutorial_Intro_Panel, ui.ShortOfMoneyPanel, ui.HintCar, ui.HintWeaponWheel }.OfType<SceneObject>());
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
@@ -83,7 +88,7 @@ public static class Panels
         Glyph("Icon", card, At(0, 0, 24, 24, 56, 56), icon, Accent);
         Title("Heading", card, At(0, 0, 96, 30, 380, 44), heading);
         Label("Says", card, At(0, 0, 24, 90, 472, 60), says, Body);
-        Press("Close", card, At(1, 1, -24, -20, 170, 48), "Got it", close, main: true);
+        Press(HintButton, card, At(1, 1, -24, -20, 170, 48), "Got it", close, main: true);
         return card;
     }
 

@@ -12,6 +12,8 @@ public sealed class BuyPointTests
     static string? Says(Driver game, string name) =>
         game.Runtime.FindAll<Lowtide.Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
 
+    static float Amount(string? shown) => float.Parse(shown!.TrimStart('$'), System.Globalization.CultureInfo.InvariantCulture);
+
     [Fact]
     public void The_cash_machine_offers_its_video_and_leaving_it_lets_Vosi_walk_on()
     {
@@ -36,15 +38,26 @@ public sealed class BuyPointTests
         var data = Directory.CreateTempSubdirectory("lowtide-picks").FullName;
         try
         {
+            float cash, picks;
             using (var game = Driver.Start(dataDirectory: data, saved: Driver.ReturningPlayer))
             {
                 game.Press("Go");
                 game.RunAlongPavements(Locksmith, until: () => game.Shown("Buy") is not null);
-                game.Press("Buy");
-                game.Press("Buy");
-                game.WaitUntil(() => Says(game, "Offer") == "Need 20$ to buy", "the locksmith to ask for more than is left", 3f);
+
+                // Cash found on the way counts: Vosi buys until the locksmith asks for more than is left.
+                (cash, picks) = (Amount(Says(game, "Cash")), Amount(Says(game, "LockPicks")));
+                var bought = 0;
+                while (Says(game, "Offer") != "Need 20$ to buy")
+                {
+                    game.Press("Buy");
+                    bought++;
+                    game.WaitUntil(() => Says(game, "Offer") is { Length: > 0 }, "the locksmith's next offer", 3f);
+                }
+
+                Assert.True(bought > 0, "Vosi could pay for at least one pick.");
                 Assert.Null(game.Shown("Buy"));
-                Assert.Equal(("$10", "2"), (Says(game, "Cash"), Says(game, "LockPicks")));
+                (cash, picks) = (cash - (20f * bought), picks + bought);
+                Assert.Equal((cash, picks), (Amount(Says(game, "Cash")), Amount(Says(game, "LockPicks"))));
 
                 game.Press("Leave");
                 var left = game.VosiAt();
@@ -54,7 +67,7 @@ public sealed class BuyPointTests
 
             using var again = Driver.Start(dataDirectory: data);
             again.Press("Go");
-            Assert.Equal(("$10", "2"), (Says(again, "Cash"), Says(again, "LockPicks")));
+            Assert.Equal((cash, picks), (Amount(Says(again, "Cash")), Amount(Says(again, "LockPicks"))));
         }
         finally
         {

@@ -13,11 +13,14 @@ public sealed class ClothesShopTests
         var data = Directory.CreateTempSubdirectory("lowtide-clothes").FullName;
         try
         {
+            float cash;
             using (var game = Driver.Start(dataDirectory: data, saved: Driver.ReturningPlayer))
             {
                 game.Press("Go");
                 game.RunAlongPavements(Counter, until: () => game.Shown("Browse") is not null);
                 game.Press("Browse");
+                game.WaitUntil(() => game.Shown("Try Watch beanie") is not null, "the clothes shop's list", 5f);
+                cash = float.Parse(Says(game, "Money")!.TrimStart('$', ' '), System.Globalization.CultureInfo.InvariantCulture);
                 game.Press("Try Captain's hat");
                 game.Press("Buy Captain's hat");
                 game.Press("ConfirmBuy");
@@ -37,13 +40,16 @@ public sealed class ClothesShopTests
             again.Run(1f);
             Assert.True(Worn(again, "Watch beanie"));
             Assert.False(Worn(again, "Bare head"));
-            Assert.Equal("$5", again.Runtime.FindAll<Lowtide.Engine.Ui.Text>().Find(t => t.Object.Name == "Cash")?.Value);
+            Assert.Equal(cash - 45f, again.Runtime.Preferences.GetFloat("Cash"));
         }
         finally
         {
             Directory.Delete(data, recursive: true);
         }
     }
+
+    static string? Says(Driver game, string name) =>
+        game.Runtime.FindAll<Lowtide.Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
 
     /// <summary>Whether Vosi himself, the one walking the streets, has the item on.</summary>
     static bool Worn(Driver game, string item) => Has(game.Runtime.FindWithTag("Player")!.Transform, item);

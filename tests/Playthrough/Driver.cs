@@ -142,13 +142,13 @@ public sealed class Driver : IDisposable
     }
 
     /// <summary>Plays on until the condition holds, failing with what was awaited after a while of game time.</summary>
-    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f)
+    public void WaitUntil(Func<bool> condition, string what, float maxSeconds = 30f, Func<string>? seen = null)
     {
         var end = Runtime.Clock.RealTime + maxSeconds;
         while (!condition())
         {
             if (Runtime.Clock.RealTime > end)
-                Assert.Fail($"Waited {maxSeconds} s for {what}.");
+                Assert.Fail($"Waited {maxSeconds} s for {what}." + (seen is null ? "" : " " + seen()));
             Frame();
         }
     }

@@ -17,15 +17,7 @@ public sealed class DrivingTests
     {
         using var game = Driver.StartInPlay();
         var hands = new Hands(game);
-        hands.WalkTo(new Vector3(7.05f, 0, -39f));
-        hands.WalkTo(new Vector3(40f, 0, -31f));
-        hands.LookAt(new Vector3(90f, 0, -39f));
-        CarScript? car = null;
-        game.WaitUntil(() => (car = hands.NearestParked(locked: false)) is not null, "an unlocked car parked in sight", 10f);
-        hands.WalkTo(car!.carDoor!.Transform.Position);
-        game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door button");
-        game.Hold(Key.E, 0.1f);
-        game.WaitUntil(() => hands.Hub.inCar, "Vosi to sit at the wheel", 10f);
+        var car = hands.GetIntoAParkedCar();
         Assert.Same(car, hands.Car);
         Assert.NotNull(game.Shown("ExitCar"));
         Assert.Null(game.Shown("EnterCar"));

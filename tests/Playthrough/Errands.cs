@@ -12,6 +12,10 @@ static class Errands
     const float TurnGain = 0.6f;
     const float MaxTurnPixels = 30f;
     const float StuckSeconds = 0.6f;
+    const float TurnOnTheSpot = 60f;
+
+    /// <summary>The button that closes each of the game's hint cards.</summary>
+    const string HintButton = "Close";
     const float StuckDistance = 0.5f;
     const float SideStepSeconds = 0.5f;
 
@@ -83,6 +87,7 @@ static class Errands
     {
         var end = game.Runtime.Clock.RealTime + maxSeconds;
         var (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
+        var stuck = 0;
         game.KeyDown(Key.W);
         if (sprint)
             game.KeyDown(KeyMap.Sprint);
@@ -91,20 +96,45 @@ static class Errands
             if (game.Runtime.Clock.RealTime > end)
             {
                 Stop(game);
-                Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()}.");
+                var shown = string.Join(", ", game.Runtime.FindAll<Lowtide.Engine.Ui.Selectable>().Where(c => c.IsInteractable).Select(c => c.Object.Name));
+                var motor = game.Runtime.FindWithTag("Player")!.Get<Torvanix.CharacterController.vTopDownController>()!;
+                Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()} with {shown} on screen (locked {motor.lockMovement}, health {motor.currentHealth}, time {game.Runtime.Clock.TimeScale}).");
+            }
+
+            // A hint that stops play on the way is read and put away, as a player would.
+            if (game.Shown(HintButton) is { } hint)
+            {
+                game.Click(hint);
+                game.KeyDown(Key.W);
+                if (sprint)
+                    game.KeyDown(KeyMap.Sprint);
+                continue;
             }
 
             // Caught on a bench or a lamp: a step to the side, as a player would, and on.
             if (game.Runtime.Clock.RealTime - lastCheck > StuckSeconds)
             {
                 if (Vector3.Distance(lastAt, game.VosiAt()) < StuckDistance)
-                    game.Hold(Key.D, SideStepSeconds);
+                {
+                    // A step back and to one side, the other side the next time: round a car stopped in the way.
+                    game.KeyUp(Key.W);
+                    game.Hold(Key.S, SideStepSeconds);
+                    game.Hold(stuck++ % 2 == 0 ? Key.D : Key.A, SideStepSeconds * 2f);
+                    game.KeyDown(Key.W);
+                }
+
                 (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
             }
 
             var to = corner - game.VosiAt();
             var wanted = MathF.Atan2(to.X, to.Z) * Mathx.Rad2Deg;
             var error = Mathx.DeltaAngle(Facing(game), wanted);
+
+            // Facing well away, a player stops to turn rather than run a wide circle into a wall.
+            if (MathF.Abs(error) > TurnOnTheSpot)
+                game.KeyUp(Key.W);
+            else
+                game.KeyDown(Key.W);
             game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
         }
 

@@ -21,7 +21,7 @@ public sealed class FightTests
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     /// <summary>Turns the camera with the mouse until it looks at a point.</summary>
-    static void Face(Driver game, Vector3 point)
+    internal static void Face(Driver game, Vector3 point)
     {
         for (var i = 0; i < 40; i++)
         {
@@ -35,7 +35,7 @@ public sealed class FightTests
     }
 
     /// <summary>Walks (runs) towards a point, steering with the mouse, until within a distance of it.</summary>
-    static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
+    internal static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
     {
         var end = game.Runtime.Clock.RealTime + maxSeconds;
         while (Flat(VosiAt(game), point()) > within)
@@ -46,7 +46,7 @@ public sealed class FightTests
         }
     }
 
-    static void Punch(Driver game)
+    internal static void Punch(Driver game)
     {
         game.KeyDown(KeyMap.Attack);
         game.Run(0.08f);
@@ -72,19 +72,23 @@ public sealed class FightTests
         }
     }
 
+    /// <summary>Out to Foundry Lane and along it, until the enemy is a short way off.</summary>
+    static void GoFind(Driver game, EnemyAI_Alternate enemy, float within = 12f)
+    {
+        game.RoamTo(enemy.Transform.Position, () => Flat(VosiAt(game), enemy.Transform.Position) < within);
+    }
+
     [Theory]
-    [InlineData("Street Thug")]
-    [InlineData("Yard Bruiser")]
-    [InlineData("Yard Gunman")]
+    [InlineData("Lane Thug")]
+    [InlineData("Lane Bruiser")]
+    [InlineData("Lane Gunman")]
     public void Vosi_beats_each_kind_of_enemy_with_his_fists(string name)
     {
         using var game = Driver.StartInPlay();
         var enemy = Enemy(game, name);
         var health = enemy.hm.health;
 
-        // Up Harbour Street to the cross street, then along it to him.
-        if (enemy.Transform.Position.Z > -50f)
-            WalkTo(game, () => new Vector3(0f, 0f, -39f), 2f);
+        GoFind(game, enemy);
         WalkTo(game, () => enemy.Transform.Position, 6f);
         FistFight(game, enemy);
 
@@ -97,11 +101,20 @@ public sealed class FightTests
     public void A_takedown_finishes_a_thug_without_a_punch()
     {
         using var game = Driver.StartInPlay();
-        var thug = Enemy(game, "Street Thug");
+        var thug = Enemy(game, "Lane Thug");
+        GoFind(game, thug);
         WalkTo(game, () => thug.Transform.Position, 4f);
 
-        game.WaitUntil(() => game.Shown("Takedown") is not null && Flat(VosiAt(game), thug.Transform.Position) < 1.6f, "the thug to come within a takedown", 15f);
-        Face(game, thug.Transform.Position);
+        // Squares up to him with a short step his way, until the takedown is offered.
+        var end = game.Runtime.Clock.RealTime + 15f;
+        while (game.Shown("Takedown") is null)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, "The takedown was never offered.");
+            Face(game, thug.Transform.Position);
+            game.Hold(Key.W, 0.05f);
+            game.Run(0.1f);
+        }
+
         game.Hold(KeyMap.Takedown, 0.1f);
         game.WaitUntil(() => thug.isDead, "the takedown to finish the thug", 8f);
 
@@ -116,13 +129,13 @@ public sealed class FightTests
         var caught = hub.uicontroller!.InGameUI!.Transform.Find("CaughtOnCamera")!.Object;
         Assert.False(caught.ActiveSelf);
 
-        WalkTo(game, () => new Vector3(6f, 0f, 60f), 2f, 90f);
-        // On into the yard, until the camera has him.
+        // Out to the ironworks gate, then in through it, until the camera over the gateway has him.
+        game.RoamTo(new Vector3(-548f, 0f, -39f));
         var end = game.Runtime.Clock.RealTime + 20f;
         while (!caught.ActiveInHierarchy)
         {
             Assert.True(game.Runtime.Clock.RealTime < end, $"The camera never caught Vosi; he is at {VosiAt(game)}.");
-            Face(game, new Vector3(-4f, 0f, 90f));
+            Face(game, new Vector3(-566f, 0f, -38f));
             game.Hold(Key.W, 0.2f);
         }
 

@@ -43,7 +43,7 @@ sealed class Hands(Driver game)
     /// Walks to a point: the camera swings after the way there and W is held, until within reach. Caught on something
     /// (a post, a bench), the player steps aside for a moment, as anyone would.
     /// </summary>
-    public void WalkTo(Vector3 target, float within = 1f, float maxSeconds = 60f)
+    public void WalkTo(Vector3 target, float within = 1f, float maxSeconds = 60f, Func<bool>? until = null)
     {
         var end = Game.Runtime.Clock.RealTime + maxSeconds;
         var checkAt = Game.Runtime.Clock.RealTime + 1f;
@@ -52,7 +52,7 @@ sealed class Hands(Driver game)
         Game.KeyDown(Key.W);
         try
         {
-            while (Flat(Vosi.Transform.Position, target) >= within)
+            while (Flat(Vosi.Transform.Position, target) >= within && until?.Invoke() != true)
             {
                 Assert.True(Game.Runtime.Clock.RealTime < end, $"Walked {maxSeconds} s towards {target}; Vosi is at {Vosi.Transform.Position}.");
                 var turn = Bearing(Camera.Forward, Vosi.Transform.Position, target);
@@ -113,6 +113,16 @@ sealed class Hands(Driver game)
 
             var turn = Bearing(car.Transform.Forward, at, target);
             var speed = car.rg.Velocity.Length();
+            if (MathF.Abs(turn) > 110f && speed < 3f)
+            {
+                // Facing away: back round with the wheel the other way, as in a three-point turn.
+                Release();
+                Game.KeyDown(turn > 0f ? Key.A : Key.D);
+                Game.KeyDown(Key.S);
+                Game.WaitUntil(() => MathF.Abs(Bearing(car.Transform.Forward, car.Transform.Position, target)) < 70f || car.rg.Velocity.Length() > 6f, "the car to back round", 4f);
+                Release();
+                continue;
+            }
 
             // A sharp turn at the coming point, or the end of the route, wants the speed down in good time.
             var corner = !last && MathF.Abs(Bearing(target - at, target, route[next + 1])) > 45f;
@@ -151,7 +161,7 @@ sealed class Hands(Driver game)
             Game.KeyUp(key);
     }
 
-    void Set(Key key, bool down)
+    public void Set(Key key, bool down)
     {
         if (down)
             Game.KeyDown(key);
@@ -170,4 +180,57 @@ sealed class Hands(Driver game)
 
     /// <summary>Shown on the HUD: the lit share of the star bar, in stars.</summary>
     public float Stars => Hub.uicontroller?.FelonyStarsFill is { } fill && fill.Object.ActiveInHierarchy ? fill.FillAmount * 4f : 0f;
+
+    /// <summary>From the start on Harbour Street through the passage to the side street, into the first unlocked car parked there.</summary>
+    public CarScript GetIntoAParkedCar()
+    {
+        WalkTo(new Vector3(7.05f, 0, -39f));
+        WalkTo(new Vector3(40f, 0, -31f));
+        LookAt(new Vector3(90f, 0, -39f));
+        CarScript? car = null;
+        Game.WaitUntil(() => (car = NearestParked(locked: false)) is not null, "an unlocked car parked in sight", 10f);
+        WalkTo(car!.carDoor!.Transform.Position, within: 0.3f, until: () => Game.Shown("EnterCar") is not null || CarHintShown);
+        DismissCarHint();
+        Game.WaitUntil(() => Game.Shown("EnterCar") is not null, "the door button");
+        Game.Hold(Key.E, 0.1f);
+        Game.WaitUntil(() => Hub.inCar, "Vosi to sit at the wheel", 10f);
+        return car;
+    }
+
+    /// <summary>Drives at a point until the car stops dead against something, or gets nowhere, then backs off for a run-up.</summary>
+    public void RamAt(Vector3 target)
+    {
+        var car = Car ?? throw new InvalidOperationException("Not at the wheel.");
+        var going = false;
+        var until = Game.Runtime.Clock.RealTime + 5f;
+        Game.KeyDown(Key.W);
+        while (!car.isDead && Game.Runtime.Clock.RealTime < until)
+        {
+            var turn = Bearing(car.Transform.Forward, car.Transform.Position, target);
+            Set(Key.D, turn > 4f);
+            Set(Key.A, turn < -4f);
+            Game.Frame();
+            going |= car.rg.Velocity.Length() > 2f;
+            if (going && car.rg.Velocity.Length() < 0.5f)
+                break;
+        }
+
+        Release();
+        Game.Hold(Key.S, 1.6f);
+    }
+
+    public bool CarHintShown => Hub.uicontroller?.HintCar is { ActiveInHierarchy: true };
+
+    /// <summary>The first door the player stands at brings up the card about cars, with the game stopped; he reads it and goes on.</summary>
+    public void DismissCarHint()
+    {
+        if (!CarHintShown)
+            return;
+        Game.Press("Close");
+        Game.WaitUntil(() => !CarHintShown, "the card about cars to close", 3f);
+    }
+
+    /// <summary>The people and the traffic about now, as counted on the street: walkers out and cars driving.</summary>
+    public (int Walkers, int Traffic) Street() =>
+        (Game.Runtime.FindAll<OptimizedPedestrians>().Count, Game.Runtime.FindAll<CarScript>().Count(c => c.isAI));
 }

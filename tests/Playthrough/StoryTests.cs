@@ -46,9 +46,8 @@ public sealed class StoryTests : IDisposable
             ReadThrough(game, "OK");
             game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
 
-            // The first objective brings a card about the minimap; a new player reads it and closes it.
-            game.WaitUntil(() => game.Hint() is not null, "the card about the minimap", 5f);
-            game.Click(game.Hint()!);
+            // The first objective brings a card about the minimap; the hands put it away with Enter as it comes up.
+            game.WaitUntil(() => game.Runtime.Preferences.GetInt(Game.Ui.UIController.MapHintKey) == 1 && game.Hint() is null, "the card about the minimap, read and closed", 5f);
 
             game.Travel(Places.PelkosCorner.Position, until: () => game.Shown("OK") is not null);
             game.WaitUntil(() => game.Shown("OK") is not null, "Pelko's conversation");

@@ -60,7 +60,7 @@ public sealed class WeaponTests
     }
 
     /// <summary>Picks a weapon from its tray as a player does: the tray's key, then a click with Alt holding the pointer free.</summary>
-    static void Pick(Driver game, Key tray, string weapon)
+    internal static void Pick(Driver game, Key tray, string weapon)
     {
         game.Hold(tray, 0.05f);
         game.Run(0.4f);
@@ -134,7 +134,7 @@ public sealed class WeaponTests
     static Lowtide.Game.World.EnemyAI_Alternate Enemy(Driver game, string name) => game.Runtime.Find(name)!.Get<Lowtide.Game.World.EnemyAI_Alternate>()!;
 
     /// <summary>Moves the mouse, as a player does, until the point shows under the cross-hair in the middle of the picture.</summary>
-    static void Face(Driver game, System.Numerics.Vector3 point)
+    internal static void Aim(Driver game, System.Numerics.Vector3 point)
     {
         var camera = game.Runtime.Find("PlayerCamera")!.Get<Lowtide.Engine.Graphics.Camera>()!;
         for (var i = 0; i < 80; i++)
@@ -157,7 +157,7 @@ public sealed class WeaponTests
         var end = game.Runtime.Clock.RealTime + 30f;
         while (!thug.isDead && game.Runtime.Clock.RealTime < end)
         {
-            Face(game, thug.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
+            Aim(game, thug.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
             game.Hold(KeyMap.Attack, 0.15f);
             game.Run(0.3f);
         }

@@ -23,6 +23,10 @@ public static class Drivers
         var root = new SceneObject(name);
         var animator = root.Add(new Animator { Controller = controller, Skeleton = model.Rig.Skeleton });
         new SceneObject("Body", root).Add(new SkinnedMeshRenderer { Mesh = model.Body, Material = model.Material, Animator = animator });
+
+        // At the wheel he wears what he bought, as he does on foot.
+        var worn = Places.Wardrobe.Fit(root);
+        root.Add(new Game.Shops.ClothsForCarsVosi { AvailableHeads = worn[0], AvailableShirts = worn[1], AvailableTrousers = worn[2], AvailableShoes = worn[3] });
         return root;
     }
 }

@@ -5,14 +5,13 @@ using Lowtide.Engine.Audio;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Player;
-using Torvanix;
 using static Lowtide.Engine.Animation.HumanBones;
 
 namespace Lowtide.Content.Actors;
 
 /// <summary>
 /// Vosi's side of the fist fight: the takedowns (a choke from behind, two counters from the front), a jab for the
-/// bare fists, the fist that lands it and the zone in front of him that finds a takedown's target.
+/// bare fists, and the fist that lands it.
 /// </summary>
 public static class PlayerFightStates
 {
@@ -20,23 +19,21 @@ public static class PlayerFightStates
     public const string CounterKnockOut = "CounterKnockOut";
     public const string CounterKnockOut2 = "CounterKnockOut2";
     public const string FistJab = "Fist Jab";
+    public const string WeaponSwing = "Weapon Swing";
     public const string MeleeTrigger = "MyMeleeTrigger";
+    public const string MeleeAttackId = "MeleeAttackID";
     public static readonly string[] TargetTags = ["Enemy", "Prop"];
 
     const float FistRadius = 0.14f;
     const int FistDamage = 34;
 
-    /// <summary>Adds the moves to his controller and the fist and takedown zone to his body; call once the body is built.</summary>
+    /// <summary>Adds the moves to his controller and the fist to his hand; call once the body is built.</summary>
     public static void Add(SceneObject vosi, HumanoidRig rig)
     {
         if (vosi.Get<Animator>() is not { } animator)
             return;
         AddStates(animator.Controller, rig);
         var player = vosi.Get<PlayerScript>();
-
-        // He comes into the town in full health, or no blow could hurt him and no takedown would be his to make.
-        if (vosi.Get<vThirdPersonMotor>() is { currentHealth: <= 0f } motor)
-            motor.currentHealth = motor.maxHealth;
 
         // The fist rides on the hand bone, so it reaches exactly as far as the jab does.
         if (animator.GetBoneTransform(RightHand) is { } hand && hand.Object.Get<PlayerAttackCheck>() is null)
@@ -53,13 +50,6 @@ public static class PlayerFightStates
                 attackClips = [FightSounds.Thud, FightSounds.Smack],
             });
         }
-
-        if (player is { saz: null } && vosi.GetInChildren<SpecialAttackZoneScript>() is null)
-        {
-            var front = new SceneObject("Takedown Zone", vosi) { Layer = Layers.IgnoreRaycast };
-            front.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.8f, 1.6f, 1.5f), Centre = new Vector3(0f, 0.9f, 0.8f) });
-            player.saz = front.Add(new SpecialAttackZoneScript { Player_parent = vosi, targetTags = ["Enemy"] });
-        }
     }
 
     /// <summary>Each state or parameter already there is left alone, so the moves may be added beside others.</summary>
@@ -68,8 +58,8 @@ public static class PlayerFightStates
         foreach (var flag in new[] { KnockOut, CounterKnockOut, CounterKnockOut2, "W_MeleeHitting" })
             if (controller.IndexOfParameter(flag) < 0)
                 controller.AddBool(flag);
-        if (controller.IndexOfParameter("MeleeAttackID") < 0)
-            controller.AddInt("MeleeAttackID");
+        if (controller.IndexOfParameter(MeleeAttackId) < 0)
+            controller.AddInt(MeleeAttackId);
         foreach (var trigger in new[] { MeleeTrigger, "HitReaction" })
             if (controller.IndexOfParameter(trigger) < 0)
                 controller.AddTrigger(trigger);
@@ -89,6 +79,15 @@ public static class PlayerFightStates
 
         Hold(layer, moving, "CounterKnockOutAnim1", PlayerFightClips.Counter(rig, "CounterKnockOutAnim1", false), CounterKnockOut);
         Hold(layer, moving, "CounterKnockOut2Anim1", PlayerFightClips.Counter(rig, "CounterKnockOut2Anim1", true), CounterKnockOut2);
+
+        // A weapon in hand swings; bare fists jab.
+        if (layer.FindState(WeaponSwing) is null)
+        {
+            var swing = layer.AddState(WeaponSwing, NpcFightClips.Sweep(rig));
+            swing.AddBehaviour(new MeleeAttack_StateScript { characterType = MeleeAttack_StateScript.CharacterType.Player, startDamage = 0.4f, endDamage = 0.66f, allowMovementAt = 0.85f });
+            moving.AddTransition(swing).WhenSet(MeleeTrigger).WhenAbove(MeleeAttackId, 0f).FadeSeconds(0.06f);
+            swing.AddTransition(moving).AtExitTime(1f).FadeSeconds(0.15f);
+        }
 
         if (layer.FindState(FistJab) is null)
         {

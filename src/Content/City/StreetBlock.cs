@@ -26,7 +26,6 @@ public static class StreetBlock
     const float StandOff = 1.5f;
 
     static readonly Lazy<StreetBake> bake = new(() => StreetBake.Make(HarbourStreet.Plan));
-    static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
 
     /// <summary>On the east pavement near the square, looking up the street to the sea.</summary>
     public static Spot PlayerStart => new(new Vector3(7.1f, 0, HarbourStreet.RoadStart + 17f), 355f);
@@ -58,7 +57,7 @@ public static class StreetBlock
         var baked = bake.Value;
         var materials = new CityMaterials();
         var chunks = new SceneObject("Harbour Street");
-        CityObjects.Detailed(chunks, solid.Value, materials.Static);
+        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
         CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
         CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
         CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);

@@ -3,6 +3,7 @@ using Lowtide.Content.Actors;
 using Lowtide.Content.Art;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Graphics.Particles;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.World;
@@ -55,10 +56,36 @@ static class EnemyArms
         o.SetActive(false);
     }
 
+    /// <summary>A short spit of hot sparks at the barrel's end, one per shot that counts.</summary>
+    static SceneObject Flash(SceneObject gun)
+    {
+        var o = new SceneObject("Muzzle Flash", gun) { Layer = Layers.IgnoreRaycast };
+        o.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.23f);
+        var hot = new Colour(1f, 0.85f, 0.45f);
+        var flash = o.Add(new ParticleSystem
+        {
+            Looping = false,
+            PlayOnEnable = false,
+            EmissionRate = 0f,
+            Duration = 0.1f,
+            Lifetime = new FloatRange(0.04f, 0.09f),
+            StartSpeed = new FloatRange(2f, 5f),
+            StartSize = new FloatRange(0.07f, 0.14f),
+            StartColour = hot,
+            ColourOverLife = new ParticleGradient((0f, hot), (1f, hot.WithAlpha(0f))),
+            SizeOverLife = ParticleCurve.Linear(1f, 0.3f),
+            Shape = new ConeShape(18f, 0.01f),
+        });
+        flash.Bursts.Add(new ParticleBurst(0f, 8));
+        return o;
+    }
+
     public static void Pistol(SceneObject enemy, SceneObject hand, EnemyAI_Alternate brain)
     {
         var o = new SceneObject("Pistol", hand) { Layer = Layers.IgnoreRaycast };
-        o.Transform.LocalPosition = new Vector3(0f, -0.05f, 0.04f);
+        // The barrel carries on from the forearm, so an arm held out points the gun where the arm points.
+        o.Transform.LocalPosition = new Vector3(0f, -0.07f, 0.02f);
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
         o.Add(new MeshRenderer { Mesh = pistol.Value, Material = metal.Value });
         o.Add(new AudioSource { Spatial = true, MinDistance = 3f, MaxDistance = 60f });
         o.Add(new WeaponScript
@@ -71,6 +98,7 @@ static class EnemyArms
             fireRate = 0.22f,
             fireSound = FightSounds.Shot,
         });
+        o.Get<WeaponScript>()!.muzzleFlash = Flash(o);
         o.SetActive(false);
 
         // Shots leave from the chest along the body's facing, which the brain turns onto the target.

@@ -6,12 +6,17 @@ using Lowtide.Game.World;
 namespace Lowtide.Content.Enemies;
 
 /// <summary>
-/// Where trouble waits in the town: a thug on Harbour Street, a club man and a gunman in the cross street at
-/// Galvet's yard, three thugs loafing on the square, and the old dock's yard with its guards and camera.
+/// Where trouble waits in the town, out in the Foundry Quarter: a thug, a club man and a gunman loafing along
+/// Foundry Lane, three thugs together at its southern crossing, and the ironworks yard behind its gate, walked by
+/// a guard, watched by a sentry with a pistol and by a camera over the gateway.
 /// </summary>
 public static class EnemySites
 {
-    /// <summary>Places the enemies and their yards, the fight buttons, and the map they find their way on.</summary>
+    /// <summary>Foundry Lane's east pavement, and the crossing at its southern end.</summary>
+    const float LaneEast = -531f;
+    const float LaneWest = -547f;
+
+    /// <summary>Places the enemies and their yard, binds the fight buttons, and lays out the map they walk on.</summary>
     public static void Place(SceneBuilder s, GameManager hub, SceneObject controls)
     {
         s.Runtime.Navigation.Map = TownNavigation.Map;
@@ -20,22 +25,23 @@ public static class EnemySites
             camera.Tag = EnemyHealthBarScript.MainCameraTag;
 
         var sites = s.Create("Enemies");
-        Add(sites, EnemyTemplates.Thug("Street Thug").At(new Vector3(-5f, 0f, -58f), 180f));
-        Add(sites, EnemyTemplates.Bruiser("Yard Bruiser").At(new Vector3(-30f, 0f, -39f), 90f));
-        Add(sites, EnemyTemplates.Gunman("Yard Gunman").At(new Vector3(30f, 0f, -39f), 270f));
-        Square(sites);
-        OldDock(s, sites, hub);
-        BreakableProps.Tree(s, new Vector3(7f, 0f, -104f));
+        Add(sites, EnemyTemplates.Thug("Lane Thug").At(new Vector3(LaneEast, 0f, -72f), 0f));
+        Add(sites, EnemyTemplates.Bruiser("Lane Bruiser").At(new Vector3(LaneEast, 0f, -104f), 0f));
+        Add(sites, EnemyTemplates.Gunman("Lane Gunman").At(new Vector3(LaneWest, 0f, 2f), 180f));
+        Crossing(sites);
+        WorksYard(s, sites, hub);
+        BreakableProps.FishBoxes(s, new Vector3(-547.5f, 0f, -60f), 5f);
+        BreakableProps.Tree(s, new Vector3(-530.5f, 0f, -88f));
     }
 
     /// <summary>Three who stand together and fight together.</summary>
-    static void Square(SceneObject sites)
+    static void Crossing(SceneObject sites)
     {
         SceneObject[] gang =
         [
-            EnemyTemplates.Thug("Square Thug 1").At(new Vector3(-5f, 0f, -99f), 20f),
-            EnemyTemplates.Thug("Square Thug 2").At(new Vector3(-1f, 0f, -103f), 350f),
-            EnemyTemplates.Thug("Square Thug 3").At(new Vector3(3f, 0f, -99f), 320f),
+            EnemyTemplates.Thug("Crossing Thug 1").At(new Vector3(-544f, 0f, -130f), 20f),
+            EnemyTemplates.Thug("Crossing Thug 2").At(new Vector3(-540f, 0f, -134f), 350f),
+            EnemyTemplates.Thug("Crossing Thug 3").At(new Vector3(-536f, 0f, -130f), 320f),
         ];
         foreach (var thug in gang)
         {
@@ -46,11 +52,11 @@ public static class EnemySites
         }
     }
 
-    /// <summary>A guard walks the quay, another stands by the water, and a camera on a pole watches the gate.</summary>
-    static void OldDock(SceneBuilder s, SceneObject sites, GameManager hub)
+    /// <summary>Inside the ironworks fence: a guard walks the yard, a sentry stands at its far end, a camera watches the gate.</summary>
+    static void WorksYard(SceneBuilder s, SceneObject sites, GameManager hub)
     {
-        var route = new SceneObject("Dock Patrol", sites);
-        Vector3[] corners = [new(-12f, 0f, 80f), new(-12f, 0f, 104f), new(2f, 0f, 104f), new(2f, 0f, 80f)];
+        var route = new SceneObject("Yard Patrol", sites);
+        Vector3[] corners = [new(-561f, 0f, -50f), new(-561f, 0f, 3f), new(-591f, 0f, 3f), new(-591f, 0f, -50f)];
         var points = corners.Select((p, i) =>
         {
             var point = new SceneObject($"Waypoint {i}", route);
@@ -58,14 +64,14 @@ public static class EnemySites
             return point;
         }).ToArray();
 
-        var walker = EnemyTemplates.Guard("Dock Guard", EnemyTemplates.Arms.Club).At(corners[0], 0f);
+        var walker = EnemyTemplates.Guard("Yard Guard", EnemyTemplates.Arms.Club).At(corners[0], 0f);
         var walkerBrain = EnemyTemplates.Brain(walker);
         walkerBrain.NPCState = EnemyAI_Alternate.NPC_STATE.Patrolling;
         // A patrolling brain sleeps until its vision wakes it, or it would chase the player at once.
         walkerBrain.Enabled = false;
         walker.Add(new RunCirclesNavMesh { nma = walkerBrain.nma!, aicc = walkerBrain.aicc!, waypoint = points, speed = 1.4f });
 
-        var sentry = EnemyTemplates.Guard("Dock Sentry", EnemyTemplates.Arms.Pistol).At(new Vector3(-4f, 0f, 106f), 180f);
+        var sentry = EnemyTemplates.Guard("Yard Sentry", EnemyTemplates.Arms.Pistol).At(new Vector3(-590f, 0f, -2f), 100f);
         foreach (var (guard, partner) in new[] { (walker, sentry), (sentry, walker) })
         {
             var brain = EnemyTemplates.Brain(guard);
@@ -74,9 +80,8 @@ public static class EnemySites
             Add(sites, guard);
         }
 
-        SecurityCamera.Build(s, "Dock Camera", new Vector3(4f, 0f, 76f), 330f, 11f, FightControls.Caught(hub));
-        BreakableProps.FishBoxes(s, new Vector3(-9f, 0f, 92f), 10f);
-        BreakableProps.FishBoxes(s, new Vector3(-8.4f, 0f, -71f), 80f);
+        SecurityCamera.Build(s, "Yard Camera", new Vector3(-558f, 0f, -50f), 325f, 12f, FightControls.Caught(hub));
+        BreakableProps.FishBoxes(s, new Vector3(-575f, 0f, -16f), 30f);
     }
 
     static void Add(SceneObject sites, SceneObject enemy) => enemy.Transform.SetParent(sites.Transform, keepWorldPose: true);

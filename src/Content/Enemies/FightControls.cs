@@ -1,7 +1,11 @@
+using System.Numerics;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
+using Lowtide.Game.Player;
+using Lowtide.Game.World;
 using static Lowtide.Content.Screens.Theme;
 
 namespace Lowtide.Content.Enemies;
@@ -13,14 +17,29 @@ static class FightControls
     public const string TakedownButton = "Takedown";
     public const string CaughtMessage = "CaughtOnCamera";
 
+    /// <summary>The fists' punch and takedown buttons; the weapon HUD shows and hides them with the bare hands.</summary>
     public static void Build(SceneObject controls, GameManager hub)
     {
         Round(PunchButton, controls, At(1, 1, -40, -40, 84, 84), Icon.Punch, hub.Player_MeleeAttackStart, KeyMap.Attack);
         var takedown = Round(TakedownButton, controls, At(1, 1, -290, -40, 68, 68), Icon.Takedown, hub.Player_SpecialAttack, KeyMap.Takedown);
+
         // Ready only while someone stands in reach for it.
         takedown.Interactable = false;
-        if (hub.player?.saz is { } zone)
-            zone.Special_button = takedown;
+        if (hub.player is not { } player)
+            return;
+        var zone = player.saz ?? Reach(player.Object);
+        player.saz = zone;
+        zone.Special_button = takedown;
+        if (!zone.targetTags.Contains(EnemyAI_Alternate.EnemyTag))
+            zone.targetTags.Add(EnemyAI_Alternate.EnemyTag);
+    }
+
+    /// <summary>The reach in front of Vosi that finds whom he can take down, for a scene that has none yet.</summary>
+    static SpecialAttackZoneScript Reach(SceneObject vosi)
+    {
+        var front = new SceneObject("Takedown Reach", vosi) { Layer = Layers.IgnoreRaycast };
+        front.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(1.2f, 1.6f, 1.3f), Centre = new Vector3(0f, 0.9f, 0.8f) });
+        return front.Add(new SpecialAttackZoneScript { Player_parent = vosi });
     }
 
     /// <summary>A warning across the top of the screen, hidden until a camera shows it.</summary>

@@ -27,7 +27,7 @@ static class HealthBar
         var root = new SceneObject("HealthBarRoot", enemy) { Layer = Layers.IgnoreRaycast };
         root.Transform.LocalPosition = new Vector3(0f, OverHead, 0f);
         var fill = new SceneObject("Bar", root) { Layer = Layers.IgnoreRaycast };
-        fill.Add(new MeshRenderer { Mesh = bar.Value, Material = material.Value });
+        fill.Add(new MeshRenderer { Mesh = bar.Value, Material = material.Value, CastsShadows = false });
         fill.Add(new EnemyHealthBarScript());
         return root;
     }

@@ -10,7 +10,7 @@ using Lowtide.Game.Player;
 
 namespace Lowtide.Content.Enemies;
 
-/// <summary>Things in the yards that give way: a stack of fish boxes that a few blows knock over, and a young tree to chop.</summary>
+/// <summary>Things about the yards that give way: a stack of boxes that a few blows knock over, and a young tree to chop.</summary>
 static class BreakableProps
 {
     public const string PropTag = "Prop";

@@ -23,7 +23,7 @@ static class ClothesShop
 
     const float ShopFieldOfView = 42f;
 
-    public static ClothManager Build(SceneBuilder s, GameManager hub, SceneObject canvas, SceneObject vosi)
+    public static ClothManager Build(SceneBuilder s, GameManager hub, SceneObject canvas, SceneObject screens, SceneObject vosi)
     {
         var place = TownPlan.Plan.Place(TownPlan.ClothesShop);
         var turn = Rotation.Yaw(place.Yaw);
@@ -36,6 +36,7 @@ static class ClothesShop
         var stand = place.Door + (inward * ModelDepth) + (right * ModelAside);
         model.Transform.SetPositionAndRotation(stand, Rotation.Yaw(place.Yaw + 180f));
         var slots = Wardrobe.Fit(model);
+        Props.Lamp(root, stand - (inward * 2f) + new Vector3(0, 3.6f, 0), 8f);
 
         var camera = new SceneObject("Clothes shop camera", root);
         var eye = stand - (inward * CameraBack) - (right * CameraAside);
@@ -53,7 +54,7 @@ static class ClothesShop
             AvailableTrousers = slots[2],
             AvailableShoes = slots[3],
         });
-        ClothesScreen.Build(canvas, hub, shop);
+        ClothesScreen.Build(screens, hub, shop);
         Counter(root, canvas, hub, shop, place, camera);
 
         // Vosi himself wears what was last chosen, on foot and wherever his model is shown again.

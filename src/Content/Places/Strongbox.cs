@@ -21,7 +21,7 @@ static class Strongbox
 
     const float TrackWidth = 520f;
 
-    public static LockHackGame Build(SceneBuilder s, GameManager hub, SceneObject canvas)
+    public static LockHackGame Build(SceneBuilder s, GameManager hub, SceneObject canvas, SceneObject screens)
     {
         var shop = TownPlan.Plan.Place(TownPlan.LockPicks);
         var turn = Rotation.Yaw(shop.Yaw);
@@ -48,7 +48,7 @@ static class Strongbox
         var card = BuyCards.Card(canvas, "StrongboxCard", "STRONGBOX", Icon.Lock, out _);
         Label("Says", card, At(0, 0, 164, 70, 372, 56), "Locked tight. Every missed pin breaks one of your lock picks.", Body, TextFace.Bold);
         Press("PickTheLock", card, At(1, 1, -24, -22, 220, 52), "Pick the lock", () => opened?.Open(), KeyMap.PickLock, main: true, icon: Icon.LockPick);
-        var game = opened = root.Add(Screen(canvas, hub));
+        var game = opened = root.Add(Screen(screens, hub));
         game.GUIToEnable = [cash];
         game.onSuccess.Add(game.Succeeded);
         game.onFailure.Add(game.Failed);

@@ -48,6 +48,7 @@ public static class MapSet
             FarClip = MinimapHeight + 20f,
             CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(GameLayers.Street).Without(Layers.Ui),
             Target = new RenderTexture("Minimap", MinimapSide, MinimapSide),
+            FramesPerPicture = 2,
             FogOverride = false,
             ClearToSky = false,
             Background = Ground,

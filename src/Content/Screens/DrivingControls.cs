@@ -21,11 +21,13 @@ public static class DrivingControls
     /// <summary>The door button and its lock-pick button, among the on-foot controls; hidden until the player stands at a door.</summary>
     public static CarDoorButton Door(SceneObject onFoot, UIController ui, GameManager hub)
     {
-        var enter = Round("EnterCar", onFoot, At(1, 1, -216, -128, 72, 72), Icon.CarDoor, static () => { }, KeyMap.Interact);
+        // Low in the middle, clear of the on-foot buttons at the corners.
+        var enter = Round("EnterCar", onFoot, At(0.5f, 1, 48, -44, 72, 72), Icon.CarDoor, static () => { }, KeyMap.Interact);
         var door = enter.Object.Add(new CarDoorButton { gm = hub });
         enter.onClick.Add(() => door.enterexit(true));
-        var pick = Round("PickLock", enter.Object, At(0, 0.5f, -64, 0, 56, 56), Icon.LockPick, door.PickCarLock, KeyMap.PickLock);
-        Label("Hint", enter.Object, At(0.5f, 0, 0, -22, 160, 20), "GET IN", Small, TextFace.Bold, TextAlign.Centre, InkDim);
+        var pick = Round("PickLock", enter.Object, At(0, 0.5f, -84, 0, 56, 56), Icon.LockPick, door.PickCarLock, KeyMap.PickLock);
+        var hint = Label("Hint", enter.Object, At(0.5f, 0, 0, -22, 160, 20), "GET IN", Small, TextFace.Bold, TextAlign.Centre, Ink);
+        enter.Object.Add(new DoorButtonLabel { door = enter, label = hint });
         Label("PickHint", pick.Object, At(0.5f, 0, 0, -22, 120, 20), "PICK LOCK", Small, TextFace.Bold, TextAlign.Centre, InkDim);
         ui.EnterCarDoor_UI = enter.Object;
         enter.Object.SetActive(false);

@@ -101,7 +101,7 @@ public static class LaneCorners
     public const float UTurnRadius = 4.2f;
 
     /// <summary>The far side of the bulb stays this far short of the lane's end, clear of whatever closes the street.</summary>
-    const float UTurnPullBack = 3f;
+    const float UTurnPullBack = 5f;
 
     /// <summary>
     /// A turning circle at a lane's end, swung out past both lanes so that a car can come round at full lock: it ends

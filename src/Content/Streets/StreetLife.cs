@@ -3,7 +3,6 @@ using Lowtide.Content.Sound;
 using Lowtide.Content.Vehicles;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics;
-using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Vehicles;
 using Lowtide.Game.Core;
@@ -89,14 +88,11 @@ public static partial class StreetLife
         rig.SetActive(false);
     }
 
-    /// <summary>Keeps the list of people near the player, whom a gunshot frightens; the frightened run from him.</summary>
+    /// <summary>The frightened run from the player: whoever the player's sight zone lists near him when a gun goes off.</summary>
     static void Panic(GameManager hub, WorldManager wm)
     {
         if (hub.player is not { } player)
             return;
-        var ears = new SceneObject("Within Earshot", player.Object) { Layer = Layers.IgnoreRaycast };
-        ears.Add(new SphereCollider { IsTrigger = true, Radius = WorldManager.PanicRadius, Centre = new(0, 1f, 0) });
-        ears.Add(new enemyInSight { playerscript = player });
         wm.panicByShooting.Add(brain => brain.Object.Get<OptimizedPedestrians>()?.Flee(player.Transform.Position));
     }
 }

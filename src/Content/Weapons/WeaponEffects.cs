@@ -15,8 +15,16 @@ public static class WeaponEffects
     static readonly Colour Dust = new(0.78f, 0.72f, 0.62f, 0.9f);
     static readonly Colour Spark = new(1f, 0.8f, 0.35f, 1f);
     static readonly Colour Fire = new(1f, 0.6f, 0.15f, 1f);
-    static readonly Colour Soot = new(0.2f, 0.19f, 0.18f, 0.8f);
+    static readonly Colour Soot = new(0.17f, 0.16f, 0.15f, 0.85f);
+    static readonly Colour Ember = new(0.75f, 0.22f, 0.05f, 0.9f);
+    static readonly Colour Chunk = new(0.32f, 0.28f, 0.24f, 1f);
     static readonly Colour Smoke = new(0.86f, 0.87f, 0.88f, 0.75f);
+
+    /// <summary>How long a blast's soot hangs before the last of it is gone.</summary>
+    const float BlastSeconds = 5f;
+
+    /// <summary>How high over the ground a blast's fire sits, so it does not burn half into the road.</summary>
+    const float FireballLift = 0.8f;
 
     /// <summary>A flash at the muzzle, played by the gun at each shot; it emits nothing until then.</summary>
     public static ParticleSystem MuzzleFlash(SceneObject muzzle)
@@ -45,19 +53,45 @@ public static class WeaponEffects
     /// <summary>Sparks where a round meets a car's metal.</summary>
     public static readonly Template Sparks = new("Sparks", () => Puff("Sparks", Spark, 20, 0.4f, 5f, 0.04f, gravity: 1.2f, sound: null));
 
-    /// <summary>A fireball and a cloud of soot, with the boom and a flash that lights the street for a moment.</summary>
+    /// <summary>
+    /// A blast as it reads from across the street: a white flash, a fireball that swells and darkens as it rises,
+    /// chunks thrown out and falling back, then soot that climbs and hangs; with the boom and a light over the street.
+    /// </summary>
     public static readonly Template Blast = new("Blast", () =>
     {
-        var o = Puff("Blast", Fire, 70, 0.9f, 5f, 0.9f, gravity: -0.3f, sound: WeaponSounds.Explosion);
-        var core = new SceneObject("Core", o);
-        var flash = core.Add(Burst(FlashCore, 12, 0.3f, 1.5f, 2.4f, 0f));
-        flash.SizeOverLife = ParticleCurve.Linear(0.6f, 1.4f);
-        var soot = new SceneObject("Soot", o);
-        var cloud = soot.Add(Burst(Soot, 30, 2.2f, 2.5f, 1.1f, -0.2f));
-        cloud.ColourOverLife = new ParticleGradient((0f, Soot), (1f, Soot.WithAlpha(0f)));
+        var o = new SceneObject("Blast");
+        o.Add(new AudioSource { Clip = WeaponSounds.Explosion, PlayOnEnable = true, Spatial = true, MinDistance = 6f, MaxDistance = 140f });
+        o.Add(new TimedRemoval { seconds = BlastSeconds });
+
+        // The flash sits on the blast itself, so the blast is seen (and found) from its first frame.
+        var flash = o.Add(Burst(FlashCore, 8, 0.16f, 0.6f, 3.4f, 0f));
+        flash.SizeOverLife = ParticleCurve.Linear(0.5f, 1.6f);
+        flash.ColourOverLife = new ParticleGradient((0f, Colour.White), (0.5f, FlashCore), (1f, FlashCore.WithAlpha(0f)));
+
+        var ball = Part(o, "Fireball", FireballLift, up: false).Add(Burst(Fire, 50, 0.8f, 4f, 1.3f, -0.6f));
+        ball.Shape = new SphereShape(0.6f);
+        ball.SizeOverLife = new ParticleCurve((0f, 0.5f), (0.3f, 1.6f), (1f, 2.1f));
+        ball.ColourOverLife = new ParticleGradient((0f, FlashCore), (0.25f, Fire), (0.6f, Ember), (1f, Soot.WithAlpha(0f)));
+
+        // The fireball's column: flame that climbs out of the ball and turns to smoke as it goes.
+        var plume = Part(o, "Plume", FireballLift, up: true).Add(Burst(Fire, 30, 1.2f, 7f, 1.5f, -0.3f));
+        plume.Shape = new ConeShape(22f, 0.6f);
+        plume.SizeOverLife = new ParticleCurve((0f, 0.6f), (0.4f, 1.5f), (1f, 2.2f));
+        plume.ColourOverLife = new ParticleGradient((0f, FlashCore), (0.2f, Fire), (0.55f, Ember), (1f, Soot.WithAlpha(0f)));
+
+        var debris = Part(o, "Debris", 0.3f, up: true).Add(Burst(Chunk, 40, 1.6f, 13f, 0.15f, 1.6f));
+        debris.Shape = new ConeShape(60f, 0.3f);
+        debris.SizeOverLife = ParticleCurve.Constant(1f);
+        debris.ColourOverLife = new ParticleGradient((0f, Chunk), (0.85f, Chunk), (1f, Chunk.WithAlpha(0f)));
+
+        var soot = Part(o, "Soot", FireballLift, up: true).Add(Burst(Soot, 45, 4.5f, 3f, 1.8f, -0.25f));
+        soot.Shape = new ConeShape(35f, 1.2f);
+        soot.SizeOverLife = ParticleCurve.Linear(0.8f, 3f);
+        soot.ColourOverLife = new ParticleGradient((0f, Soot.WithAlpha(0f)), (0.15f, Soot), (1f, Soot.WithAlpha(0f)));
+
         var light = new SceneObject("Flash", o);
-        light.Add(new Light { Colour = Fire, Intensity = 6f, Range = 18f });
-        light.Add(new TimedRemoval { seconds = 0.18f });
+        light.Add(new Light { Colour = Fire, Intensity = 14f, Range = 26f });
+        light.Add(new TimedRemoval { seconds = 0.3f });
         return o;
     });
 
@@ -109,6 +143,16 @@ public static class WeaponEffects
         });
         return o;
     });
+
+    /// <summary>A part of a blast, raised off the ground, and turned to spray upwards where it sprays along a cone.</summary>
+    static SceneObject Part(SceneObject blast, string name, float height, bool up)
+    {
+        var part = new SceneObject(name, blast);
+        part.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        if (up)
+            part.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+        return part;
+    }
 
     static SceneObject Puff(string name, Colour colour, int count, float life, float speed, float size, float gravity, AudioClip? sound)
     {

@@ -25,6 +25,9 @@ sealed class GameLoop : IDisposable
 
     const int MostRows = 4320;
 
+    /// <summary>Set to 1, the renderer times its passes and the times are logged when the game ends.</summary>
+    const string PassTimesVariable = "LOWTIDE_PASS_TIMES";
+
     readonly Runtime runtime;
     readonly LaunchOptions options;
     readonly Log log;
@@ -41,7 +44,7 @@ sealed class GameLoop : IDisposable
         this.runtime = runtime;
         this.options = options;
         this.log = log;
-        renderer = new SceneRenderer(log);
+        renderer = new SceneRenderer(log) { TimePasses = Environment.GetEnvironmentVariable(PassTimesVariable) == "1" };
         fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "Fonts"));
         painter = new UiPainter(renderer.Shaders.Ui, fonts);
         speakers = Speakers.Open(log);
@@ -86,6 +89,8 @@ sealed class GameLoop : IDisposable
         }
 
         log.Info($"Frame time: {stats}");
+        if (renderer.TimePasses)
+            log.Info($"Passes: {renderer.PassTimes}");
         runtime.Shutdown();
         return 0;
 

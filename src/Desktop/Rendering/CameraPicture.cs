@@ -23,6 +23,9 @@ sealed class CameraPicture : IDisposable
     public RenderTexture2D Current => current;
     public RenderTexture2D Spare => spare;
 
+    /// <summary>The renderer's frame in which the picture was last drawn; none yet at first.</summary>
+    public long? DrawnInFrame { get; set; }
+
     /// <summary>The pass still to run as the picture goes to the window.</summary>
     public PostStep? Final { get; set; }
 

@@ -23,6 +23,9 @@ sealed partial class PassTimer
 
     public bool Enabled { get; set; }
 
+    /// <summary>Put before the names of passes and counts, such as the camera being drawn, so each camera's are told apart.</summary>
+    public string Prefix { get; set; } = "";
+
     /// <summary>Counts of the frame so far, such as draws, by name.</summary>
     public Dictionary<string, int> Counts { get; } = [];
 
@@ -42,6 +45,7 @@ sealed partial class PassTimer
         if (!Enabled)
             return;
         Finish();
+        pass = Prefix + pass;
         var now = Stopwatch.GetTimestamp();
         var cpu = ProcessorTime();
         if (!samples.TryGetValue(pass, out var list))
@@ -59,8 +63,10 @@ sealed partial class PassTimer
 
     public void Count(string what, int by = 1)
     {
-        if (Enabled)
-            Counts[what] = Counts.GetValueOrDefault(what) + by;
+        if (!Enabled)
+            return;
+        what = Prefix + what;
+        Counts[what] = Counts.GetValueOrDefault(what) + by;
     }
 
     public override string ToString()

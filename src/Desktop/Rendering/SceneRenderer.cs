@@ -65,6 +65,9 @@ sealed partial class SceneRenderer : IDisposable
     /// <summary>The game's clock for this frame's moving surfaces.</summary>
     float seconds;
 
+    /// <summary>Frames rendered so far, by which a camera that redraws now and then tells when it is due.</summary>
+    long frameNumber;
+
     public SceneRenderer(Log log)
     {
         shaders = new ShaderLibrary();
@@ -99,6 +102,7 @@ sealed partial class SceneRenderer : IDisposable
     public void Render(Runtime runtime, int pictureWidth, int pictureHeight)
     {
         timer.Start();
+        frameNumber++;
         meshes.NextFrame();
         physics = runtime.Physics;
 
@@ -128,12 +132,17 @@ sealed partial class SceneRenderer : IDisposable
             if (camera == direct)
                 continue;
             var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
+            if (camera.Target is not null && picture.DrawnInFrame is { } drawn && frameNumber - drawn < camera.FramesPerPicture)
+                continue;
+            picture.DrawnInFrame = frameNumber;
+            timer.Prefix = camera.Target is null ? "" : camera.Object.Name + " ";
             Raylib.BeginTextureMode(picture.Current);
             DrawCamera(camera, picture.Width, picture.Height);
             Raylib.EndTextureMode();
             timer.Mark("transparent");
             picture.Final = post.Apply(camera.Effects, picture, keepLast: camera.Target is null);
             timer.Mark("post");
+            timer.Prefix = "";
         }
 
         gone.Clear();

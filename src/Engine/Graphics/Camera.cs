@@ -21,6 +21,16 @@ public sealed class Camera : Component
     /// <summary>Draws into this image instead of the screen.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// A camera with a target image may redraw it only every so many frames, keeping the last picture between: a
+    /// small map drawn at half the rate looks the same and costs half. The first picture is always drawn at once.
+    /// </summary>
+    public int FramesPerPicture
+    {
+        get;
+        set => field = Math.Max(1, value);
+    } = 1;
+
     public bool ClearToSky { get; set; } = true;
     public Colour Background { get; set; } = Colour.Black;
 

@@ -38,6 +38,9 @@ public sealed class FuelStation : Component
 
     CarController? Car => temp?.Object.GetInParent<CarController>();
 
+    /// <summary>The car's controls as the scene names them, else the play screens' own.</summary>
+    SceneObject? Controls => CarControls ?? gm?.uicontroller?.vehicleControls;
+
     protected override void OnCreate()
     {
         gm ??= GameManager.Instance;
@@ -63,7 +66,7 @@ public sealed class FuelStation : Component
         temp = other;
         GameManager.Show(GasParentPanel, true);
         GameManager.Show(GasStationPopUp, true);
-        GameManager.Show(CarControls, false);
+        GameManager.Show(Controls, false);
         car.Body.Drag = StopDrag;
 
         // Bound afresh on every visit, and only once: a press is one refill however often the car came by.
@@ -134,7 +137,7 @@ public sealed class FuelStation : Component
     public void DontRefill()
     {
         GameManager.Show(GasStationPopUp, false);
-        GameManager.Show(CarControls, true);
+        GameManager.Show(Controls, true);
         Car?.StartEngine();
         if (Car is { } car)
             car.Body.Constraints = RigidbodyConstraints.None;
@@ -164,7 +167,7 @@ public sealed class FuelStation : Component
             return;
         isRefilling = false;
         GameManager.Show(GasParentPanel, false);
-        GameManager.Show(CarControls, true);
+        GameManager.Show(Controls, true);
         if (isLevelComplete)
             gm?.LevelComplete_Direct(1);
     }

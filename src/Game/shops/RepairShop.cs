@@ -43,6 +43,12 @@ public sealed class RepairShop : Component
 
     CarScript? Car => temp?.Object.GetInParent<CarScript>();
 
+    /// <summary>The car's controls as the scene names them, else the play screens' own.</summary>
+    SceneObject? Controls => carControl ?? gm?.uicontroller?.vehicleControls;
+
+    /// <summary>The car camera as the scene names it, else the hub's.</summary>
+    CarCamera? Lens => rcCam ?? gm?.car_Cam?.GetInChildren<CarCamera>(includeInactive: true);
+
     protected override void OnCreate()
     {
         gm ??= GameManager.Instance;
@@ -66,7 +72,7 @@ public sealed class RepairShop : Component
         temp = other;
         GameManager.Show(RepairPanel, true);
         GameManager.Show(RewardPanel, true);
-        GameManager.Show(carControl, false);
+        GameManager.Show(Controls, false);
         car.Body.Drag = StopDrag;
         if (repairBar is not null)
             repairBar.FillAmount = 0f;
@@ -128,14 +134,14 @@ public sealed class RepairShop : Component
         GameManager.Show(repairBarPanel, true);
         SetDrag(RollingDrag);
         garageDoor?.PlayForward();
-        if (rcCam is not null)
-            rcCam.UseOcclusion = false;
+        if (Lens is { } lens)
+            lens.UseOcclusion = false;
     }
 
     public void dontRepair()
     {
         GameManager.Show(RewardPanel, false);
-        GameManager.Show(carControl, true);
+        GameManager.Show(Controls, true);
         SetDrag(RollingDrag);
         GameManager.Show(repairBarPanel, false);
     }
@@ -163,10 +169,10 @@ public sealed class RepairShop : Component
         isRepairing = false;
         GameManager.Show(repairBarPanel, false);
         GameManager.Show(RepairPanel, false);
-        GameManager.Show(carControl, true);
+        GameManager.Show(Controls, true);
         garageDoor?.PlayReverse();
-        if (rcCam is not null)
-            rcCam.UseOcclusion = true;
+        if (Lens is { } lens)
+            lens.UseOcclusion = true;
         Enabled = false;
         if (isLevelComplete)
             gm?.LevelComplete_Direct(1);

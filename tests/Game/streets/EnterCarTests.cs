@@ -34,6 +34,33 @@ public sealed class EnterCarTests
         Assert.Null(streets.DoorButton.currentCar);
     }
 
+    [Fact]
+    public void A_door_going_by_is_not_offered_and_a_standing_traffic_car_is_held_for_the_player_at_its_door_until_he_steps_away()
+    {
+        var streets = Streets.Start();
+        var car = streets.Car(Kerb);
+        car.isAI = true;
+
+        // Going by: the player in the door zone gets no button, and the car goes on.
+        car.rg.Velocity = new Vector3(0f, 0f, 8f);
+        streets.Play.WalkTo(car.carDoor!.Transform.Position);
+        Assert.False(streets.DoorButton.Object.ActiveSelf);
+        Assert.False(car.isBraking);
+
+        // Once it stands, the door is offered; reached while it stands, the car is held for the player.
+        car.rg.Velocity = Vector3.Zero;
+        streets.Play.Steps(2);
+        Assert.True(streets.DoorButton.Object.ActiveSelf);
+        streets.Play.WalkTo(Kerb + new Vector3(10f, 0f, 0f));
+        streets.Play.WalkTo(car.carDoor.Transform.Position);
+        Assert.True(car.isBraking);
+
+        streets.Play.WalkTo(Kerb + new Vector3(10f, 0f, 0f));
+        Assert.False(streets.DoorButton.Object.ActiveSelf);
+        Assert.False(car.isBraking);
+        Assert.Equal(0f, car.rg.Drag);
+    }
+
     [Theory]
     [InlineData(0f, true, 0f)]
     [InlineData(1f, false, 0f)]

@@ -69,6 +69,25 @@ public sealed class TrafficTests
     }
 
     [Fact]
+    public void A_pooled_car_set_down_again_starts_from_rest_whatever_it_was_doing_when_put_away()
+    {
+        var streets = Streets.Start();
+        var ahead = streets.Node(Lane + new Vector3(0f, 0f, 20f), Nodes.NodeType.Traffic);
+        var start = streets.Node(Lane, Nodes.NodeType.Traffic, ahead.Object);
+        var car = streets.Car(Lane + new Vector3(40f, 0f, 0f));
+        car.rg.Velocity = new Vector3(9f, 0f, 0f);
+        car.rg.AngularVelocity = new Vector3(0f, 2f, 0f);
+        car.Object.SetActive(false);
+        start.pooled_Vehicles = [car];
+
+        start.Spawn();
+
+        Assert.Equal(Vector3.Zero, car.rg.Velocity);
+        Assert.Equal(Vector3.Zero, car.rg.AngularVelocity);
+        Assert.Equal(Lane, car.Transform.Position);
+    }
+
+    [Fact]
     public void An_unseen_traffic_car_is_put_away_after_five_seconds_and_leaves_the_count()
     {
         var (streets, car, _) = Traffic(new Vector3(0f, 0f, 20f));

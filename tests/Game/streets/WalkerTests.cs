@@ -82,12 +82,14 @@ public sealed class WalkerTests
     [Theory]
     [InlineData(2)]
     [InlineData(1)]
+    [InlineData(0)]
     public void At_a_pavement_node_a_walker_never_turns_back_unless_the_way_back_is_the_only_way(int ways)
     {
         var streets = Streets.Start();
         var back = streets.Node(Pavement + new Vector3(0f, 0f, -30f), Nodes.NodeType.Pedestrian);
         var on = streets.Node(Pavement + new Vector3(30f, 0f, 0f), Nodes.NodeType.Pedestrian);
-        var crossing = streets.Node(Pavement, Nodes.NodeType.Pedestrian, ways == 2 ? [back.Object, on.Object] : [back.Object]);
+        // With no way on at all, the path ends here and the walker goes back the way it came.
+        var crossing = streets.Node(Pavement, Nodes.NodeType.Pedestrian, ways switch { 2 => [back.Object, on.Object], 1 => [back.Object], _ => [] });
         crossing.AllowSpawn = false;
 
         var walkers = Enumerable.Range(0, 8).Select(_ => Walker(streets, Pavement + new Vector3(0f, 0f, -5f))).ToList();
@@ -101,8 +103,13 @@ public sealed class WalkerTests
 
         streets.Play.Steps(3);
 
+        var next = ways == 2 ? on : back;
         foreach (var w in walkers)
-            Assert.Same(ways == 2 ? on.Object : back.Object, w.currentNode);
+        {
+            Assert.Same(next.Object, w.currentNode);
+            var towards = Vector3.Normalize(next.Transform.Position - w.Transform.Position);
+            Assert.True(Vector3.Dot(w.Transform.Forward, towards) > 0.95f, "The walker faces the node it goes to.");
+        }
     }
 
     [Fact]
@@ -152,5 +159,24 @@ public sealed class WalkerTests
         streets.Play.Steps(3);
         Assert.Equal(walker.walkSpeed, walker.currentSpeed);
         Assert.Equal(1f, walker.sensor._sphereCollier.Radius, 3);
+    }
+
+    [Fact]
+    public void A_frightened_walker_runs_from_the_shot_and_walks_on_once_it_has_calmed_down()
+    {
+        var streets = Streets.Start();
+        var walker = Walker(streets, Pavement);
+        walker.isSM_Specific = true;
+        walker.EnablePedestrianVision();
+        var shot = Pavement + new Vector3(0f, 0f, 4f);
+
+        walker.Flee(shot);
+        streets.Play.Seconds(1f);
+
+        Assert.Equal(OptimizedPedestrians.FleeSpeed, walker.currentSpeed);
+        Assert.True(walker.Transform.Position.Z < Pavement.Z - 3f, "The walker runs away from the shot.");
+        streets.Play.Seconds(walker.panicSeconds);
+        Assert.False(walker.IsFleeing);
+        Assert.Equal(walker.walkSpeed, walker.currentSpeed);
     }
 }

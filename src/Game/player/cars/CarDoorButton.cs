@@ -25,6 +25,7 @@ public sealed class CarDoorButton : Component
 
         var door = val ? currentCar : gm.currentCar;
         door?.Get<EnterCar>()?.EnterExitCar(val);
+        door?.Get<Shops.EnterRaft>()?.EnterExitRaft(val);
         if (gm.playerObject?.Get<vTopDownController>() is { } controller)
         {
             controller.canSprint = false;

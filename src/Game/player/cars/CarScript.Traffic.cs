@@ -44,6 +44,7 @@ public sealed partial class CarScript
 
     protected override void OnDisable()
     {
+        playerHolds = 0;
         if (!isAI)
             return;
         gameManager?.wm?.LowerTrafficCount();
@@ -140,15 +141,24 @@ public sealed partial class CarScript
 
     static Vector3 Flat(Vector3 v) => v with { Y = 0f };
 
-    /// <summary>The front trigger found the player or his car ahead (true) or lost it (false).</summary>
+    /// <summary>
+    /// The front trigger found the player or his car ahead (true) or lost it (false); the door reports the player at it the
+    /// same way. The car stays braked while anything still holds it.
+    /// </summary>
     public void BrakeForPlayer(bool ahead)
     {
         // Traffic does not honk at the player; it only stops for him.
-        if (!isAI || isBraking == ahead)
+        if (!isAI)
             return;
-        isBraking = ahead;
-        rg.Drag = ahead ? AICarTrigger.BrakingDrag : 0f;
+        playerHolds = ahead ? playerHolds + 1 : Math.Max(0, playerHolds - 1);
+        var braking = playerHolds > 0;
+        if (isBraking == braking)
+            return;
+        isBraking = braking;
+        rg.Drag = braking ? AICarTrigger.BrakingDrag : 0f;
     }
+
+    int playerHolds;
 
     void PassNode(Collider other)
     {

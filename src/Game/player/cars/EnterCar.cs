@@ -34,25 +34,62 @@ public sealed partial class EnterCar : Component
 
     public void EnterExitCar(bool enter) => StartRoutine(TransitionRoutine, enter ? GettingIn() : GettingOut());
 
+    /// <summary>A door is only offered while its car stands: nobody opens the door of a car going by.</summary>
+    public const float StandingSpeed = 1.5f;
+
+    /// <summary>Below this a traffic car reached at its door is held there.</summary>
+    const float HoldSpeed = 3f;
+
+    bool playerAtDoor;
+    bool offered;
+    bool holding;
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Get<PlayerScript>() is null || DoorButton() is not { } button)
+        if (other.Object.Get<PlayerScript>() is null)
             return;
+        playerAtDoor = true;
+
+        // A traffic car that is all but stopped for the player stays stopped while he is at its door; one going by does not.
+        holding = PlayerVehicleRoot.isAI && PlayerVehicleRoot.rg.Velocity.Length() < HoldSpeed;
+        if (holding)
+            PlayerVehicleRoot.BrakeForPlayer(true);
+        Offer();
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (playerAtDoor && !offered && other.Object.Get<PlayerScript>() is not null)
+            Offer();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.Object.Get<PlayerScript>() is null)
+            return;
+        playerAtDoor = false;
+        if (holding)
+            PlayerVehicleRoot.BrakeForPlayer(false);
+        holding = false;
+        if (!offered || DoorButton() is not { } button)
+            return;
+        offered = false;
+        button.Object.SetActive(false);
+        button.currentCar = null;
+        DoorTriggerExit.Invoke();
+    }
+
+    void Offer()
+    {
+        if (PlayerVehicleRoot.rg.Velocity.Length() >= StandingSpeed || DoorButton() is not { } button)
+            return;
+        offered = true;
         button.currentCar = Object;
         if (button.Object.Get<Button>() is { } press)
             press.Interactable = !isLocked && isAvailable;
         button.Object.SetActive(true);
         if (!isLocked)
             DoorTriggerEnter.Invoke();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.Object.Get<PlayerScript>() is null || DoorButton() is not { } button)
-            return;
-        button.Object.SetActive(false);
-        button.currentCar = null;
-        DoorTriggerExit.Invoke();
     }
 
     CarDoorButton? DoorButton() => gm?.uicontroller?.EnterCarDoor_UI?.Get<CarDoorButton>();

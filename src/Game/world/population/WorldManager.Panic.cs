@@ -22,7 +22,8 @@ public sealed partial class WorldManager
         var at = ps.Transform.Position;
         foreach (var o in ps.enemiesInSight.ToList())
         {
-            if (o.Get<EnemyAI_Alternate>() is not { IsActiveAndEnabled: true } brain || Vector3.Distance(brain.Transform.Position, at) >= PanicRadius)
+            // A walker's brain is switched off until it notices the player, and a walker hears a shot all the same.
+            if (o.Get<EnemyAI_Alternate>() is not { } brain || !brain.Object.ActiveInHierarchy || Vector3.Distance(brain.Transform.Position, at) >= PanicRadius)
                 continue;
             if (brain.NPCType == EnemyAI_Alternate.NpcType.Police)
                 brain.PlayerDetected();

@@ -56,6 +56,12 @@ public sealed partial class WorldManager : Component
         if (car.carDoor?.Get<EnterCar>() is { } door)
             (door.gm, door.PlayerVehicles_Holder) = (gm, VehiclesHolder);
         car.Transform.SetPositionAndRotation(node.Transform.Position, node.Transform.Rotation);
+
+        // A pooled car comes back from wherever it was put away: it must not bring that drive's speed along.
+        car.rg.Velocity = System.Numerics.Vector3.Zero;
+        car.rg.AngularVelocity = System.Numerics.Vector3.Zero;
+        foreach (var wheel in new[] { car.wheelFL, car.wheelFR, car.wheelRL, car.wheelRR })
+            wheel?.ResetSpin();
         node.isOccupied = true;
         if (val)
             StartTraffic(car, node);

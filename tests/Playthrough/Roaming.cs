@@ -1,0 +1,113 @@
+using System.Numerics;
+using Lowtide.Content.City;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Maths;
+using Torvanix;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>
+/// A long way across town on foot, as a player takes it: along the pavements, steering with the mouse, and when a
+/// car or a bench is in the way, backing off and going round it, one side and then the other.
+/// </summary>
+static class Roaming
+{
+    const float Passing = 2f;
+    const float StuckSeconds = 0.8f;
+    const float StuckDistance = 0.6f;
+    const float TurnGain = 0.6f;
+    const float MaxTurnPixels = 30f;
+
+    static float Facing(Driver game) => game.Runtime.Find("PlayerCamera")!.Get<v3rdPersonCamera>()!.mouseX;
+
+    static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Runs along the pavements to a spot, or until the condition holds on the way.</summary>
+    public static void RoamTo(this Driver game, Vector3 to, Func<bool>? until = null, float maxSeconds = 240f)
+    {
+        var walk = TownPlan.Plan.Pavement;
+        var end = game.Runtime.Clock.RealTime + maxSeconds;
+        foreach (var corner in Route(walk, Nearest(walk, game.VosiAt()), Nearest(walk, to)).Select(i => walk.Points[i]).Append(to))
+        {
+            if (!game.RunRound(corner, until, end))
+                return;
+        }
+    }
+
+    /// <summary>Runs to one corner; false once the condition holds.</summary>
+    static bool RunRound(this Driver game, Vector3 corner, Func<bool>? until, double end)
+    {
+        var (lastAt, lastCheck, tries) = (game.VosiAt(), game.Runtime.Clock.RealTime, 0);
+        game.KeyDown(Key.W);
+        game.KeyDown(KeyMap.Sprint);
+        try
+        {
+            while (Vector2.Distance(Flat(game.VosiAt()), Flat(corner)) > Passing)
+            {
+                if (until?.Invoke() == true)
+                    return false;
+                Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get to {corner}; he stands at {game.VosiAt()}.");
+                if (game.Runtime.Clock.RealTime - lastCheck > StuckSeconds)
+                {
+                    if (Vector3.Distance(lastAt, game.VosiAt()) < StuckDistance)
+                        GoRound(game, tries++);
+                    (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
+                }
+
+                var to = corner - game.VosiAt();
+                var error = Mathx.DeltaAngle(Facing(game), MathF.Atan2(to.X, to.Z) * Mathx.Rad2Deg);
+                game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
+            }
+
+            return until?.Invoke() != true;
+        }
+        finally
+        {
+            game.KeyUp(Key.W);
+            game.KeyUp(KeyMap.Sprint);
+            game.Frame();
+        }
+    }
+
+    /// <summary>A step back, then a longer one to the side, changing sides each time it happens again.</summary>
+    static void GoRound(Driver game, int tries)
+    {
+        game.KeyUp(Key.W);
+        game.Hold(Key.S, 0.4f);
+        game.Hold(tries % 2 == 0 ? Key.A : Key.D, 0.5f + (0.25f * Math.Min(tries, 4)));
+        game.KeyDown(Key.W);
+    }
+
+    static int Nearest(PathGraph walk, Vector3 at) =>
+        Enumerable.Range(0, walk.Count).Where(i => walk.Links[i].Count > 1).MinBy(i => Vector3.DistanceSquared(walk.Points[i], at));
+
+    static List<int> Route(PathGraph walk, int from, int to)
+    {
+        var distance = Enumerable.Repeat(float.PositiveInfinity, walk.Count).ToArray();
+        var previous = Enumerable.Repeat(-1, walk.Count).ToArray();
+        var open = new PriorityQueue<int, float>();
+        distance[from] = 0;
+        open.Enqueue(from, 0);
+        while (open.TryDequeue(out var at, out var d))
+        {
+            if (at == to)
+                break;
+            if (d > distance[at])
+                continue;
+            foreach (var next in walk.Links[at])
+            {
+                var through = d + Vector3.Distance(walk.Points[at], walk.Points[next]);
+                if (through >= distance[next])
+                    continue;
+                (distance[next], previous[next]) = (through, at);
+                open.Enqueue(next, through);
+            }
+        }
+
+        Assert.True(from == to || previous[to] >= 0, "The pavements lead there.");
+        var route = new List<int>();
+        for (var i = to; i != -1; i = previous[i])
+            route.Insert(0, i);
+        return route;
+    }
+}

@@ -62,9 +62,10 @@ public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
         game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
         var wokeAt = game.VosiAt();
 
-        // The old dock's camera on its pole watches the gate; Vosi walks into its sight.
-        game.WalkTo(new Vector3(1.5f, 0f, 80.3f), until: () => game.Runtime.Find("CaughtOnCamera")?.ActiveInHierarchy == true);
-        Assert.Equal("CAUGHT ON CAMERA", Shows(game, "Text", "CaughtOnCamera"));
+        // The camera over the ironworks yard's gateway watches the way in; Vosi runs out there and into its sight.
+        game.Travel(new Vector3(-550f, 0f, -48f));
+        game.WalkTo(new Vector3(-560.9f, 0f, -45.9f), until: () => game.Runtime.Find("CaughtOnCamera")?.ActiveInHierarchy == true);
+        game.WaitUntil(() => Shows(game, "Text", "CaughtOnCamera") == "CAUGHT ON CAMERA", "the camera's warning", 10f);
         game.WaitUntil(() => game.Shown("Continue") is not null, "the failed panel", 10f);
         Assert.Equal("MISSION FAILED", Shows(game, "Heading", "Failed"));
         Assert.Equal(0, game.Runtime.Preferences.GetInt("MainStoryMissionCompleted1"));
@@ -72,8 +73,10 @@ public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
         Assert.True(Flat(game.VosiAt(), wokeAt) < 1f, $"Vosi wakes where he woke before, not at {game.VosiAt()}.");
         Assert.Equal(1f, HealthFill(game));
 
-        // The square's three thugs stand together; punches at one bring all three, and Vosi does not fight on.
-        game.WalkTo(game.Runtime.Find("Square Thug 1")!.Transform.Position, reach: 1.5f);
+        // The three thugs at the lane's southern crossing stand together; punches at one bring all three, and Vosi does not fight on.
+        var thug = game.Runtime.Find("Crossing Thug 1")!.Transform.Position;
+        game.Travel(thug + new Vector3(0f, 0f, 6f));
+        game.WalkTo(game.Runtime.Find("Crossing Thug 1")!.Transform.Position, reach: 1.5f);
         for (var i = 0; i < 3; i++)
         {
             game.Hold(KeyMap.Attack, 0.08f);

@@ -43,7 +43,8 @@ public sealed class WalkingTests
         first.Save("street-start");
         Assert.True(first.ColourCount() > 400, "The first picture is nearly blank.");
 
-        hands.Hold("w", TimeSpan.FromSeconds(2));
+        // He sets off at a walk (1.5 m/s), so three seconds of W take him well past three metres.
+        hands.Hold("w", TimeSpan.FromSeconds(3));
         Thread.Sleep(500);
         var walked = game.Latest()!.Value;
         Assert.True(Flat(Where(start), Where(walked)) > 3f, $"Vosi did not walk: {start} then {walked}.");

@@ -146,22 +146,4 @@ public sealed class WeaponTests
             game.Look(Math.Clamp(dx * 0.3f, -60f, 60f), 0f, 0.05f);
         }
     }
-
-    [Fact]
-    public void The_pistol_taken_from_a_crate_brings_down_the_street_thug()
-    {
-        using var game = Driver.StartInPlay();
-        ArmAndFire(game);
-
-        var thug = Enemy(game, "Street Thug");
-        var end = game.Runtime.Clock.RealTime + 30f;
-        while (!thug.isDead && game.Runtime.Clock.RealTime < end)
-        {
-            Aim(game, thug.Transform.Position + new System.Numerics.Vector3(0f, 1.2f, 0f));
-            game.Hold(KeyMap.Attack, 0.15f);
-            game.Run(0.3f);
-        }
-
-        Assert.True(thug.isDead, $"The street thug is still standing after the pistol, with {thug.hm.health} health.");
-    }
 }

@@ -36,6 +36,7 @@ public sealed class GunShopTests
                 game.WaitUntil(() => game.VosiAt().X < -143f, "Vosi to be inside the gun shop", 3f);
                 game.RunTo(GunCounter, until: () => game.Shown("Browse") is not null, maxSeconds: 10f);
                 game.Press("Browse");
+                Assert.Equal(1, game.FadesWhile(() => game.Shown("Pistol") is null));
                 game.Press("Pistol");
                 game.WaitUntil(() => Says(game, "Offer") == "Refill for 12.5$", "the refill offer", 3f);
                 var before = Amount(Says(game, "Money"));

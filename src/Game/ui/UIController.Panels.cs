@@ -125,6 +125,9 @@ public sealed partial class UIController
         GameManager.SetBlur(gm?.player_Cam, true);
         GameManager.Fade(gm?.car_Cam, toGrey: true);
         GameManager.SetBlur(gm?.car_Cam, true);
+        // A shake still running from a blast would rattle the failed panel's picture.
+        foreach (var shake in gm?.player_Cam?.GetAllInChildren<Lowtide.Game.Player.ImpactCameraShake>(includeInactive: true) ?? [])
+            shake.Enabled = false;
         var n = GameManager.currentActiveLevel;
         GameEvents.LevelFail(n > 0 && MissionAt(n) is { } mission ? mission.LevelTitle : "OpenWorld_Failed");
         Interstitials.ShowIfAllowed(Runtime, Interstitials.Fail);

@@ -182,6 +182,51 @@ public sealed class ObjectiveTests
     }
 
     [Fact]
+    public void A_crate_carried_out_of_the_delivery_zone_stops_counting_until_it_is_set_down_inside_again()
+    {
+        DynamicObjectsZone? zone = null;
+        var crates = new List<SceneObject>();
+        var delivered = 0;
+        var play = PlayWorld.Start(Returning, (_, s) =>
+        {
+            var area = s.Create("Yard");
+            area.Transform.Position = new Vector3(80f, 0f, 80f);
+            area.Add(new BoxCollider { IsTrigger = true, Size = new(6f, 3f, 6f) });
+            zone = area.Add(new DynamicObjectsZone { Requiredcrates = 2 });
+            zone.TriggerEnterEvents.Add(() => delivered++);
+            for (var i = 0; i < 2; i++)
+            {
+                var crate = s.Create($"D_Crate {i}");
+                crate.Transform.Position = new Vector3(70f + (i * 2f), 0.5f, 60f);
+                crate.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+                crate.Add(new BoxCollider { Size = Vector3.One });
+                crates.Add(crate);
+            }
+        });
+        var (first, second) = (crates[0], crates[1]);
+
+        first.Transform.Position = new Vector3(79f, 0.5f, 80f);
+        play.Steps(3);
+        // Lifted, its collider off, and carried away out of the zone.
+        first.Get<BoxCollider>()!.Enabled = false;
+        play.Steps(1);
+        first.Transform.Position = new Vector3(70f, 1.5f, 60f);
+        play.Steps(2);
+        second.Transform.Position = new Vector3(81f, 0.5f, 80f);
+        play.Steps(3);
+
+        Assert.Equal([second], zone!.crates);
+        Assert.Equal(0, delivered);
+
+        first.Transform.Position = new Vector3(79f, 0.5f, 80f);
+        first.Get<BoxCollider>()!.Enabled = true;
+        play.Steps(3);
+
+        Assert.Equal(2, zone.crates.Count);
+        Assert.Equal(1, delivered);
+    }
+
+    [Fact]
     public void A_pick_up_cannot_be_taken_in_its_first_two_seconds()
     {
         PickItems? item = null;

@@ -1,3 +1,4 @@
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Engine.Ui.Tweens;
@@ -17,6 +18,11 @@ public sealed class PlayerHealthBar : Component
     public PanelTween? damageImage;
 
     public bool damaged;
+
+    /// <summary>How fast the flash comes and goes: it takes 1 / flashSpeed seconds each way.</summary>
+    public float flashSpeed = 5f;
+
+    public Colour flashColour = new(1f, 0f, 0f, 0.1f);
 
     static PlayerHealthBar() => Lowtide.Engine.StaticState.Register(static () => instance = null);
 
@@ -43,6 +49,10 @@ public sealed class PlayerHealthBar : Component
         damaged = true;
         if (damageImage is null)
             return;
+        if (damageImage.Object.Get<Image>() is { } image)
+            image.Colour = flashColour;
+        if (flashSpeed > 0f)
+            damageImage.Duration = 1f / flashSpeed;
         damageImage.ResetToClosed();
         damageImage.OpenCloseAnimation();
     }

@@ -145,10 +145,16 @@ public sealed partial class UIController
             listener.Enabled = on;
     }
 
+    /// <summary>The frame of the last click: a button whose own action also clicks is heard once.</summary>
+    long clickedFrame = -1;
+
     /// <summary>The button click, on the UI hub's own speaker.</summary>
-    void Click()
+    public void Click()
     {
-        if (buttonPress is not null && Object.Get<AudioSource>() is { } speaker)
-            speaker.PlayOneShot(buttonPress);
+        var frame = Runtime.Clock.FrameCount;
+        if (frame == clickedFrame || buttonPress is null || Object.Get<AudioSource>() is not { } speaker)
+            return;
+        clickedFrame = frame;
+        speaker.PlayOneShot(buttonPress);
     }
 }

@@ -124,7 +124,7 @@ public sealed class ScreenPartsTests
     }
 
     [Fact]
-    public void The_street_shows_at_once_and_the_first_card_comes_up_over_it_three_seconds_later()
+    public void The_shutter_stays_down_for_three_seconds_then_lifts_onto_the_first_card()
     {
         ShutterParent? shutter = null;
         var play = PlayWorld.Start(store =>
@@ -140,10 +140,10 @@ public sealed class ScreenPartsTests
             hub.uicontroller!.ShutterParent = o;
         });
 
-        play.Seconds(0.5f);
-        Assert.False(shutter!.IsClosed);
+        play.Seconds(2.8f);
+        Assert.True(shutter!.IsClosed);
         Assert.False(play.Shown(play.Ui.Tutorial_Intro_Panel));
-        play.Seconds(2.7f);
+        play.Seconds(0.4f);
         Assert.True(play.Shown(play.Ui.Tutorial_Intro_Panel));
         Assert.False(shutter.IsClosed);
         play.Seconds(1.5f);

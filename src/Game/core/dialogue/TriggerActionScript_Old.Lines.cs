@@ -93,7 +93,8 @@ public sealed partial class TriggerActionScript_Old
         Speakers.Display(UIC, speaker, PointText[index])?.Show(PointText[index]);
     }
 
-    AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>();
+    // Hidden ones included: a tutorial card is often still closed when its first line is readied.
+    AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>(includeInactive: true);
 
     SceneObject? Child(string name)
     {

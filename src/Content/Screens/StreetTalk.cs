@@ -20,7 +20,7 @@ public static class StreetTalk
 {
     static readonly Vector3 PelkoFreeRoam = new(-6f, 0f, 60f);
     static readonly Vector3 DockTip = new(6f, 0f, 95f);
-    static readonly Vector3 FirstSteps = new(7.5f, 0f, -68f);
+    static readonly Vector3 FirstSteps = new(7.5f, 0f, -73f);
     static readonly Vector3 NoticeBoard = new(9f, 0f, 24f);
     const float NoticeBoardYaw = 270f;
     const float TipPrice = 20f;

@@ -79,7 +79,7 @@ public static class Hud
     static void Objectives(SceneObject hud, UIController ui)
     {
         // Only a place for objective lines: an empty frame with a heading would sit there saying nothing.
-        var panel = Node("Objectives", hud, At(0, 0, 16, 124, StatusWidth + 64, 120));
+        var panel = Node("Objectives", hud, At(0, 0, 16, 120, StatusWidth + 64, 100));
         ui.PointOfObjPanel = panel;
         panel.SetActive(false);
     }

@@ -13,16 +13,19 @@ using static Lowtide.Game.Core.GameManager;
 namespace Lowtide.Content.Screens;
 
 /// <summary>
-/// Talk about town outside the missions: Pelko on his corner when no job runs, a paid tip on the old dock, a word of
-/// advice a few steps from where Vosi first stands, and the fish market's notice board.
+/// Talk about town outside the missions: Pelko on his corner when no job runs, and down in the square a word of
+/// advice, a tip for a price and the market's notice board, there only on a free walk.
 /// </summary>
 public static class StreetTalk
 {
     static readonly Vector3 PelkoFreeRoam = new(-6f, 0f, 60f);
-    static readonly Vector3 DockTip = new(6f, 0f, 95f);
-    static readonly Vector3 FirstSteps = new(7.5f, 0f, -73f);
-    static readonly Vector3 NoticeBoard = new(9f, 0f, 24f);
-    const float NoticeBoardYaw = 270f;
+
+    // Down in the square behind the spot where Vosi first stands: off the ways the jobs send him, so a walk to a job
+    // is never stopped by a word he did not ask for.
+    static readonly Vector3 SquareTip = new(6f, 0f, -106f);
+    static readonly Vector3 FirstSteps = new(0f, 0f, -98f);
+    static readonly Vector3 NoticeBoard = new(-7f, 0f, -104f);
+    const float NoticeBoardYaw = 90f;
     const float TipPrice = 20f;
     static readonly Vector3 TalkZone = new(4f, 2.4f, 4f);
     static readonly Vector3 WideZone = new(7f, 2.4f, 4f);
@@ -59,10 +62,10 @@ public static class StreetTalk
         hub.NoActiveMissionPoint = point;
     }
 
-    /// <summary>A tip for a price: Galvet, watching the boats, says where loose notes blow about.</summary>
+    /// <summary>A tip for a price: Galvet, taking the air in the square, says where loose notes blow about.</summary>
     static void Tip(SceneBuilder s, GameManager hub, SceneObject canvas)
     {
-        var zone = Zone(s, "Galvet's tip", DockTip, TalkZone);
+        var zone = FreeRoam(hub, Zone(s, "Galvet's tip", SquareTip, TalkZone));
         var point = zone.Add(new TriggerActionScript_Old
         {
             PointUI = Conversation.Buttons(canvas, hub, "Galvet tip talk"),
@@ -71,7 +74,7 @@ public static class StreetTalk
             POIRequirements = [new ResourceRequirements { resourceName = ResourceType.Cash, requiredValue = TipPrice, consumable = true }],
             PointText =
             [
-                "Galvet : Twenty for a tip. Thank you. Now listen.",
+                "Galvet : Twenty for a tip. Thank you. Now listen, I only say it once.",
                 "Galvet : The wind blows the dockers' loose notes up the side street east of Pelko's corner.",
                 "Vosi : Why tell me?",
                 "Galvet : A man with money of his own is a man I can use.",
@@ -83,7 +86,7 @@ public static class StreetTalk
         Missions.Beacon.Build(zone);
     }
 
-    /// <summary>A word of advice near the start, typed into its own card, once per load of the town.</summary>
+    /// <summary>A word of advice at the top of the square, typed into its own card, once per load of the town.</summary>
     static void Advice(SceneBuilder s, GameManager hub, SceneObject canvas)
     {
         var card = Box("Street advice", canvas, At(0.5f, 1, 0, -24, 640, 200), PanelSolid, shown: false).Object;
@@ -98,7 +101,7 @@ public static class StreetTalk
         Press("Next", card, At(1, 1, -190, -18, 150, 48), "Next", hub.ConversationUpdate, KeyMap.Interact, icon: Icon.ArrowRight);
         Press("OK", card, At(1, 1, -24, -18, 150, 48), "OK", hub.ConversationComplete, main: true, icon: Icon.Check);
 
-        var zone = Zone(s, "First steps", FirstSteps, WideZone);
+        var zone = FreeRoam(hub, Zone(s, "First steps", FirstSteps, WideZone));
         var point = zone.Add(new TriggerActionScript_Old
         {
             PointUI = card,
@@ -117,23 +120,23 @@ public static class StreetTalk
         Release(point, hub);
     }
 
-    /// <summary>The fish market's notice board: its card opens while the player stands at it, a page per Next.</summary>
+    /// <summary>The square's notice board: its card opens while the player stands at it, a page per Next.</summary>
     static void Board(SceneBuilder s, GameManager hub, SceneObject canvas)
     {
         var card = Box("Notice board", canvas, At(0.5f, 1, 0, -24, 560, 170), PanelSolid, shown: false).Object;
         Tweened(card);
-        Title("Title", card, At(0, 0, 24, 14, 400, 40), "FISH MARKET NOTICES", 26f);
+        Title("Title", card, At(0, 0, 24, 14, 400, 40), "NOTICES", 26f);
         var page = Label("PointText", card, At(0, 0, 24, 58, 512, 50), "", Body, align: TextAlign.TopLeft);
         page.Wrap = true;
         page.ShrinkToFit = false;
         string[] pages =
         [
-            "Open from five. No credit, no haggling, no cats.",
+            "Fish market up the street: open from five. No credit, no haggling, no cats.",
             "Lost: one crate of lemons. Reward from the chandler, no questions asked.",
             "Ferry to the islands twice a day, weather willing.",
         ];
         page.Value = pages[0];
-        var zone = Zone(s, "Notice board", NoticeBoard, TalkZone);
+        var zone = FreeRoam(hub, Zone(s, "Notice board", NoticeBoard, TalkZone));
         zone.Transform.Rotation = Engine.Maths.Rotation.Yaw(NoticeBoardYaw);
         var point = zone.Add(new TriggerActionScript
         {
@@ -158,6 +161,14 @@ public static class StreetTalk
             if (hub.currentAreaOfBreak == point)
                 hub.currentAreaOfBreak = null;
         });
+
+    static SceneObject FreeRoam(GameManager hub, SceneObject zone)
+    {
+        var only = zone.Add(new FreeRoamOnly());
+        foreach (var mission in hub.allMissions)
+            mission.OnLevelStart.Add(only.MissionStarted);
+        return zone;
+    }
 
     static SceneObject Zone(SceneBuilder s, string name, Vector3 at, Vector3 size)
     {

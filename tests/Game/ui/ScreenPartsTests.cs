@@ -149,4 +149,29 @@ public sealed class ScreenPartsTests
         play.Seconds(1.5f);
         Assert.False(play.Shown(shutter.Object));
     }
+
+    [Fact]
+    public void Every_screen_button_clicks_but_the_controls_that_play_the_game_stay_silent()
+    {
+        (Button Card, Button Punch, Button Drag)? buttons = null;
+        var play = PlayWorld.Start(store => store.SetInt(MissionKeys.Level1CompletedOnce, 1), (hub, s) =>
+        {
+            var ui = hub.uicontroller!;
+            ui.Object.Add(new Engine.Audio.AudioSource());
+            ui.buttonPress = new Engine.Audio.AudioClip("Click", new float[4410]);
+            var card = new SceneObject("Got it", ui.Tutorial_Intro_Panel).Add(new Button());
+            var punch = new SceneObject("Punch", ui.controls).Add(new Button());
+            var drag = new SceneObject("Drag", ui.WorldMap).Add(new Button { VirtualButton = "WorldCamMove" });
+            ui.Object.Add(new ButtonClicks { ui = ui });
+            buttons = (card, punch, drag);
+        });
+        var speaker = play.Ui.Object.Get<Engine.Audio.AudioSource>()!;
+        var (cardButton, punchButton, dragButton) = buttons!.Value;
+
+        punchButton.onClick.Invoke();
+        dragButton.onClick.Invoke();
+        Assert.False(speaker.IsPlaying);
+        cardButton.onClick.Invoke();
+        Assert.True(speaker.IsPlaying);
+    }
 }

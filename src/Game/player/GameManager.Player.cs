@@ -39,4 +39,7 @@ public sealed partial class GameManager
 
     /// <summary>The old weapon-switch button; switching now has a button per kind of weapon.</summary>
     public void W_SwitchWeapon() { }
+
+    /// <summary>The brake button's lights, on the car entered last.</summary>
+    public void BrakeLightSet(bool val) => currentCar?.GetInParent<CarScript>()?.BrakeLight(val);
 }

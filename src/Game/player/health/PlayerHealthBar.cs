@@ -43,6 +43,13 @@ public sealed class PlayerHealthBar : Component
             Health_Filler.FillAmount = value / FullBar;
     }
 
+    /// <summary>Fills the bar from the slider's value, 100 being full.</summary>
+    public void UpdateHealthNew()
+    {
+        if (healthSlider is not null)
+            GetHealth(healthSlider.Value);
+    }
+
     /// <summary>Flashes the screen red.</summary>
     public void Flash()
     {

@@ -153,4 +153,36 @@ public sealed class ThrowTests
         Assert.Equal(1000 - damage, npc!.hm.health);
         Assert.True(blades.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(false, 1000 - 30)]
+    [InlineData(true, 1000)]
+    public void A_launcher_round_hurts_the_npc_it_reaches_and_ends_on_a_wall_before_him(bool wall, int healthAfter)
+    {
+        EnemyAI_Alternate? npc = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, "Thug", new Vector3(40f, 0f, 40f), health: 1000);
+            npc.Object.Tag = "Enemy";
+            npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+            npc.Object.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Centre = new(0f, 0.9f, 0f) });
+            if (wall)
+                s.Create("Wall").Add(new BoxCollider { Centre = new(40f, 1.5f, 37f), Size = new(6f, 3f, 0.3f) });
+            var gun = new SceneObject("Launcher", hub.player!.Object).Add(new PlayerWeaponObject { W_ID = 1, W_Type = WeaponType.RangedWeapon, W_IsAvailable = true, W_DamageAmount = 30 });
+            hub.player.PlayerWeapons = [new SceneObject("Fists", hub.player.Object).Add(new PlayerWeaponObject { W_Type = WeaponType.HandToHand }), gun];
+            hub.player.CurrentEquippedWeapon = 1;
+        });
+        var round = new SceneObject("Round");
+        round.Transform.Position = new Vector3(40f, 1f, 33f);
+        var body = round.Add(new Rigidbody { Mass = 1f, UseGravity = false });
+        round.Add(new SphereCollider { Radius = 0.15f, IsTrigger = true });
+        round.Add(new ProjectilePrefab { DestroyTime = 4f });
+        world.Runtime.Spawn(round);
+        body.Velocity = new Vector3(0f, 0f, 20f);
+
+        world.Seconds(1f);
+
+        Assert.Equal(healthAfter, npc!.hm.health);
+        Assert.True(round.IsDestroyed);
+    }
 }

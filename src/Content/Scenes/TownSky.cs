@@ -76,6 +76,7 @@ static class TownSky
             nightMapsFolderName = TownLightmaps.NightFolder,
         });
         hub.skybox = clock.DaySkybox;
+        hubObject.Add(new LightmapsOnGround { gm = hub, ground = hubObject.Add(new GroundLight()) });
         nightSet.SetActive(false);
         return clock;
     }

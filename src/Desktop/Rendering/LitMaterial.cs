@@ -19,7 +19,7 @@ sealed unsafe class LitMaterial
     readonly int reflective, skyTop, skyHorizon;
     readonly int tint, emission, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange, fogShape;
-    readonly int time, waveHeight, cubemap;
+    readonly int time, waveHeight, cubemap, groundLight, groundRect;
     readonly int lightViewProj, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
     readonly int movingViewProj, movingTexel, movingNormalOffset;
     readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
@@ -41,6 +41,8 @@ sealed unsafe class LitMaterial
         (fogShape, time, waveHeight, cubemap) = (L("fogShape"), L("time"), L("waveHeight"), L("cubemap"));
         // The window library finds only the first three image slots by name; the cube image's is set here.
         material.Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = cubemap;
+        (groundLight, groundRect) = (L("groundLight"), L("groundRect"));
+        material.Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = groundLight;
         (lightViewProj, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
         (movingViewProj, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingTexel"), L("movingNormalOffset"));
@@ -51,8 +53,18 @@ sealed unsafe class LitMaterial
     /// <summary>The camera picture whose light and air are set; see <see cref="SetFrame"/>.</summary>
     public long PreparedFor { get; set; } = -1;
 
-    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white, uint reflection = 0)
+    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white, uint reflection = 0, GroundLightTexture? ground = null)
     {
+        if (ground is not null && groundLight >= 0)
+        {
+            Raylib.SetShaderValue(shader, groundRect, ground.Rect, ShaderUniformDataType.Vec4);
+            material.Maps[(int)MaterialMapIndex.Roughness].Texture = ground.Texture;
+        }
+        else
+        {
+            material.Maps[(int)MaterialMapIndex.Roughness].Texture = default;
+        }
+
         Vec3(viewPos, air.Eye);
         Vec3(sunDirection, air.TowardsSun);
         Vec3(sunColour, air.SunColour);

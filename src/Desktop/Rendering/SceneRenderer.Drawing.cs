@@ -171,10 +171,10 @@ sealed partial class SceneRenderer
                 continue;
             var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
             var mirror = cameraReflection != 0 && !drawingCube;
-            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror));
+            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror, groundLight is not null));
             if (material.PreparedFor != cameraPass)
             {
-                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0);
+                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0, groundLight);
                 material.PreparedFor = cameraPass;
             }
 

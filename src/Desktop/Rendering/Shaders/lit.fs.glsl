@@ -3,6 +3,8 @@
 #extension GL_ARB_texture_gather : require
 #endif
 #define MAX_POINTS 8
+#define GROUND_FULL_HEIGHT 3.0
+#define GROUND_POOL 1.2
 
 // Switches are compiled in rather than tested, as the software renderer runs both sides of every branch:
 // TEXTURED, UNLIT, REFLECTIVE (water and glass), GLOSSY (a highlight from the sun), SHADOWS (the sun's), MOVING
@@ -50,6 +52,11 @@ uniform vec2 shadowTexel;
 uniform float shadowStrength;
 uniform float shadowBias;      // depth units per metre
 uniform float shadowDistance;  // shadows fade out towards this distance from the eye
+
+#ifdef GROUNDLIT
+uniform sampler2D groundLight;  // baked light over the ground: 0.5 grey leaves the light as it is
+uniform vec4 groundRect;        // its min x and min z in engine space, and one over its span in each
+#endif
 
 uniform sampler2D texture2;     // the moving casters' own shadow picture, fitted round them
 uniform mat4 movingViewProj;
@@ -146,6 +153,16 @@ void main()
             light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
         }
 
+#ifdef GROUNDLIT
+        {
+            // Render space mirrors z, so the image's z runs the other way here.
+            vec2 uv = (vec2(fragPosition.x, -fragPosition.z) - groundRect.xy) * groundRect.zw;
+            float inside = step(0.0, uv.x) * step(uv.x, 1.0) * step(0.0, uv.y) * step(uv.y, 1.0);
+            float weight = inside * (1.0 - smoothstep(GROUND_FULL_HEIGHT, GROUND_FULL_HEIGHT * 2.0, fragPosition.y));
+            vec3 baked = 2.0 * texture(groundLight, uv).rgb;
+            light = mix(light, light * min(baked, 1.0) + max(baked - 1.0, 0.0) * GROUND_POOL, weight);
+        }
+#endif
         colour += albedo * light + toLinear(emission);
 
 #ifdef REFLECTIVE

@@ -181,9 +181,12 @@ static class TownSky
         Shape = new BoxShape(new Vector3(44f, 44f, 1f)),
         StartSpeed = new(14f, 18f),
         Lifetime = new(1.1f, 1.3f),
-        StartSize = new(0.06f, 0.09f),
+        StartSize = new(0.035f, 0.05f),
         StartColour = new Colour(0.8f, 0.85f, 0.92f, 0.5f),
         GravityModifier = 0.4f,
+
+        // A drop falls some 18 m a second: a twentieth of a second of it reads as the streak the eye sees.
+        Streak = 0.05f,
         MaxParticles = max * 2,
         PlayOnEnable = true,
     };

@@ -17,7 +17,7 @@ sealed unsafe class LitMaterial
 
     readonly Shader shader;
     readonly int reflective, skyTop, skyHorizon;
-    readonly int tint, emission, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
+    readonly int tint, emission, ownGlow, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange, fogShape;
     readonly int time, waveHeight, cubemap, groundLight, groundRect;
     readonly int lightViewProj, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
@@ -34,7 +34,7 @@ sealed unsafe class LitMaterial
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         int L(string name) => Raylib.GetShaderLocation(shader, name);
-        (tint, emission, gloss) = (L("tint"), L("emission"), L("gloss"));
+        (tint, emission, gloss, ownGlow) = (L("tint"), L("emission"), L("gloss"), L("ownGlow"));
         (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
         (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
@@ -106,6 +106,7 @@ sealed unsafe class LitMaterial
     {
         Raylib.SetShaderValue(shader, tint, surface.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         Vec3(emission, surface.Emission.ToVector3());
+        Float(ownGlow, surface.GlowsInOwnColour ? 1f : 0f);
         Float(gloss, surface.Gloss);
         Float(waveHeight, surface.Waves);
         Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });

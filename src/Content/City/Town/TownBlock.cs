@@ -37,6 +37,9 @@ public static class TownBlock
     public static CityMaterials Build(SceneBuilder scene)
     {
         var materials = StreetBlock.Build(scene);
+
+        // The signs' tubes are pink, cyan, yellow and green: each glows in its own colour after dark.
+        materials.Neon.GlowsInOwnColour = true;
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
         CityObjects.Detailed(chunks, solid.Value, materials.Static);

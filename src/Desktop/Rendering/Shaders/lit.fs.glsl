@@ -22,6 +22,7 @@ in vec4 fragShadowPos;
 
 uniform vec4 tint;
 uniform vec3 emission;
+uniform float ownGlow;       // 1: the emission's strength in the vertex's own hue
 uniform float gloss;
 uniform float reflective;    // how much of the sky a surface mirrors at grazing angles: water and glass
 uniform vec3 skyTop;
@@ -88,9 +89,11 @@ void main()
 #endif
     vec3 albedo = toLinear(base.rgb);
     vec3 colour = vec3(0.0);
+    vec3 hue = base.rgb / max(max(base.r, base.g), max(base.b, 1e-3));
+    vec3 glow = toLinear(mix(emission, hue * max(emission.r, max(emission.g, emission.b)), ownGlow));
 
 #ifdef UNLIT
-    colour = albedo + toLinear(emission);
+    colour = albedo + glow;
 #else
     {
         vec3 n = normalize(fragNormal);
@@ -163,7 +166,7 @@ void main()
             light = mix(light, light * min(baked, 1.0) + max(baked - 1.0, 0.0) * GROUND_POOL, weight);
         }
 #endif
-        colour += albedo * light + toLinear(emission);
+        colour += albedo * light + glow;
 
 #ifdef REFLECTIVE
         {

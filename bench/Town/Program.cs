@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Lowtide.Content;
 using Lowtide.Content.City;
 using Lowtide.Engine;
@@ -10,8 +11,9 @@ using Lowtide.Engine.Maths;
 
 // Measures the open world against its budgets: the first load (which bakes the town) at most 3 s, a reload at most
 // 1 s, and at street level at most 120,000 triangles and 300 draw calls in the views of all enabled cameras together,
-// the minimap's included. A view is what the renderer is handed: every switched-on mesh whose layer the camera draws
-// and whose bounds meet its frustum; each is one draw call for each camera that sees it.
+// the minimap's included. A view is what the renderer draws: every switched-on mesh whose layer the camera draws and
+// whose bounds meet its frustum, and of a large one each piece in view, each as the far copy the renderer picks for a
+// picture of the game's height (or the camera's target image). Each piece drawn is one draw call.
 const double FirstLoadBudget = 3.0;
 const double ReloadBudget = 1.0;
 const int TriangleBudget = 120_000;
@@ -25,6 +27,30 @@ runtime.Preferences.SetInt(Lowtide.Game.Core.MissionKeys.Level1CompletedOnce, 1)
 runtime.Preferences.SetInt(Lowtide.Game.Ui.UIController.StoryVideoKey, 1);
 Boot.Register(runtime);
 var watch = Stopwatch.StartNew();
+if (Environment.GetEnvironmentVariable("BENCH_SPLIT") is not null)
+{
+    _ = StreetBlock.TriangleCount;
+    Console.WriteLine($"street bake {watch.Elapsed.TotalSeconds:0.00}");
+    _ = TownBlock.TriangleCount;
+    Console.WriteLine($"town bake {watch.Elapsed.TotalSeconds:0.00}");
+    Lowtide.Content.Sound.Sounds.Prepare();
+    Console.WriteLine($"sounds {watch.Elapsed.TotalSeconds:0.00}");
+    Lowtide.Content.Vehicles.CarSounds.Prepare();
+    Console.WriteLine($"car sounds {watch.Elapsed.TotalSeconds:0.00}");
+    runtime.Scenes.Register(Boot.OpenWorldScene, "OpenWorld", b => Steps(Lowtide.Content.Scenes.OpenWorld.Build(b)));
+}
+
+static IEnumerable<float> Steps(IEnumerable<float> build)
+{
+    var w = Stopwatch.StartNew();
+    foreach (var p in build)
+    {
+        Console.WriteLine($"  step to {p:0.00} {w.Elapsed.TotalSeconds:0.00}");
+        w.Restart();
+        yield return p;
+    }
+}
+
 runtime.Scenes.LoadNow(Boot.OpenWorldScene);
 var first = watch.Elapsed.TotalSeconds;
 watch.Restart();
@@ -64,31 +90,53 @@ static View Measure(Runtime runtime, string where)
 {
     var (triangles, calls) = (0, 0);
     var parts = new List<string>();
-    var roots = new Dictionary<string, (int Triangles, int Calls)>();
     foreach (var camera in runtime.Visibility.Cameras.Where(c => c.IsActiveAndEnabled))
     {
+        var roots = new Dictionary<string, (int Triangles, int Calls)>();
         var frustum = camera.Frustum;
-        var seen = runtime.Visibility.Renderers
-            .Where(r => r is not ParticleSystem && r.IsActiveAndEnabled && camera.CullingMask.Contains(r.Object.Layer) && frustum.Intersects(r.WorldBounds))
-            .ToList();
-        var t = seen.Sum(r => r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer s => s.Mesh.TriangleCount, _ => 0 });
-        triangles += t;
-        calls += seen.Count;
-        foreach (var r in seen)
+        var eye = camera.Transform.Position;
+        var spread = MeshDetail.PixelSpread(camera, camera.Target?.Height ?? runtime.Screen.RenderHeight);
+        var (t, n) = (0, 0);
+        foreach (var r in runtime.Visibility.Renderers)
         {
+            if (r is ParticleSystem || !r.IsActiveAndEnabled || !camera.CullingMask.Contains(r.Object.Layer) || !frustum.Intersects(r.WorldBounds))
+                continue;
+            var (mesh, world) = r switch
+            {
+                MeshRenderer m => (m.Mesh, r.Transform.LocalToWorld),
+                SkinnedMeshRenderer k => (k.Mesh, r.Transform.LocalToWorld),
+                _ => (null, Matrix4x4.Identity),
+            };
+            if (mesh is null || mesh.Positions.Length == 0)
+                continue;
+
+            // As the renderer draws it: each piece in view, as its far copy where one pixel is wide enough for it.
+            var detail = MeshDetail.Of(mesh);
+            var (rt, rc) = (0, 0);
+            for (var i = 0; i < detail.Pieces.Length; i++)
+            {
+                var box = detail.Pieces.Length == 1 ? r.WorldBounds : detail.Pieces[i].Bounds.Transformed(world);
+                if (detail.Pieces.Length > 1 && !frustum.Intersects(box))
+                    continue;
+                rt += detail.TrianglesDrawn(i, MeshDetail.MetresPerPixel(spread, eye, box));
+                rc++;
+            }
+
+            (t, n) = (t + rt, n + rc);
             var top = r.Object.Transform;
             while (top.Parent is { } up)
                 top = up;
-            var root = top.Object.Name;
-            var (rt, rc) = roots.GetValueOrDefault(root);
-            roots[root] = (rt + (r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer k => k.Mesh.TriangleCount, _ => 0 }), rc + 1);
+            var (sumT, sumC) = roots.GetValueOrDefault(top.Object.Name);
+            roots[top.Object.Name] = (sumT + rt, sumC + rc);
         }
 
-        parts.Add($"{camera.Object.Name} {t} triangles in {seen.Count} calls");
+        triangles += t;
+        calls += n;
+        var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
+        parts.Add($"{camera.Object.Name} {t} triangles in {n} calls; heaviest (triangles/calls): " + string.Join(", ", heaviest));
     }
 
-    var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
-    return new View(triangles, calls, where, string.Join("; ", parts) + "\n  heaviest (triangles/calls): " + string.Join(", ", heaviest));
+    return new View(triangles, calls, where, string.Join("\n  ", parts));
 }
 
 readonly record struct View(int Triangles, int Calls, string Where, string ByCamera);

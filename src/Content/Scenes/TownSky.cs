@@ -25,6 +25,7 @@ static class TownSky
 
     public static void Lights(SceneBuilder s, GameManager hub)
     {
+        WarmUp.Begin();
         var env = s.Environment;
         env.FogStart = 60f;
         env.FogEnd = 295f;

@@ -169,9 +169,12 @@ sealed partial class SceneRenderer
         {
             if (!InView(gpu, i, v, out var box) || (!drawingCube && Hidden(gpu, i, box)))
                 continue;
-            var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
+            var count = drawingPlain ? 0 : lights.Nearest(RenderSpace.Box(box), renderEye, near);
             var mirror = cameraReflection != 0 && !drawingCube;
-            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror, groundLight is not null));
+            var features = LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror, groundLight is not null);
+            if (drawingPlain)
+                features &= ~(LitFeatures.Glossy | LitFeatures.Reflective | LitFeatures.GroundLit);
+            var material = lit.Get(features);
             if (material.PreparedFor != cameraPass)
             {
                 material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0, groundLight);
@@ -244,8 +247,7 @@ sealed partial class SceneRenderer
     bool Prepassed(Bounds box) => Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
 
     /// <summary>How many metres one pixel of the picture spans at the point of a box nearest the eye.</summary>
-    float MetresPerPixel(Bounds box) =>
-        pixelSpread.Y + (pixelSpread.X * Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye));
+    float MetresPerPixel(Bounds box) => MeshDetail.MetresPerPixel(pixelSpread, cameraEye, box);
 
     /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
     bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)

@@ -227,9 +227,7 @@ sealed partial class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
-        pixelSpread = camera.Orthographic
-            ? new Vector2(0, 2f * camera.OrthographicSize / height)
-            : new Vector2(2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad) / height, 0);
+        pixelSpread = MeshDetail.PixelSpread(camera, height);
         var air = Air(camera, environment);
         cameraAir = air;
         cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;

@@ -172,11 +172,12 @@ void main()
         {
             // The sky seen in the surface, strongest where the eye grazes it.
             vec3 mirrored = reflect(-toEye, n);
-#ifdef MIRROR
-            // Below the horizon the cube sees the water's own underside; the sky's horizon stands in there.
-            vec3 sky = toLinear(texture(cubemap, vec3(mirrored.x, max(mirrored.y, 0.02), mirrored.z)).rgb);
-#else
             vec3 sky = mix(toLinear(skyHorizon), toLinear(skyTop), sqrt(clamp(mirrored.y, 0.0, 1.0)));
+#ifdef MIRROR
+            // Below the horizon the cube sees the water's own underside; the sky's horizon stands in there. The
+            // cube is cleared to clear black, so where it caught no surface the sky shows through.
+            vec4 seen = texture(cubemap, vec3(mirrored.x, max(mirrored.y, 0.02), mirrored.z));
+            sky = mix(sky, toLinear(seen.rgb), seen.a);
 #endif
             float grazing = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
             float fresnel = 0.04 + 0.96 * grazing * grazing * grazing * grazing * grazing;

@@ -27,30 +27,6 @@ runtime.Preferences.SetInt(Lowtide.Game.Core.MissionKeys.Level1CompletedOnce, 1)
 runtime.Preferences.SetInt(Lowtide.Game.Ui.UIController.StoryVideoKey, 1);
 Boot.Register(runtime);
 var watch = Stopwatch.StartNew();
-if (Environment.GetEnvironmentVariable("BENCH_SPLIT") is not null)
-{
-    _ = StreetBlock.TriangleCount;
-    Console.WriteLine($"street bake {watch.Elapsed.TotalSeconds:0.00}");
-    _ = TownBlock.TriangleCount;
-    Console.WriteLine($"town bake {watch.Elapsed.TotalSeconds:0.00}");
-    Lowtide.Content.Sound.Sounds.Prepare();
-    Console.WriteLine($"sounds {watch.Elapsed.TotalSeconds:0.00}");
-    Lowtide.Content.Vehicles.CarSounds.Prepare();
-    Console.WriteLine($"car sounds {watch.Elapsed.TotalSeconds:0.00}");
-    runtime.Scenes.Register(Boot.OpenWorldScene, "OpenWorld", b => Steps(Lowtide.Content.Scenes.OpenWorld.Build(b)));
-}
-
-static IEnumerable<float> Steps(IEnumerable<float> build)
-{
-    var w = Stopwatch.StartNew();
-    foreach (var p in build)
-    {
-        Console.WriteLine($"  step to {p:0.00} {w.Elapsed.TotalSeconds:0.00}");
-        w.Restart();
-        yield return p;
-    }
-}
-
 runtime.Scenes.LoadNow(Boot.OpenWorldScene);
 var first = watch.Elapsed.TotalSeconds;
 watch.Restart();
@@ -59,7 +35,7 @@ var reload = watch.Elapsed.TotalSeconds;
 for (var i = 0; i < 10; i++)
     runtime.Tick(1f / 60f);
 
-var worst = new View(0, 0, "", "");
+View? heaviest = null, busiest = null;
 var vosi = runtime.FindWithTag("Player")!;
 var standpoints = TownPlan.Plan.Spawns.Where(s => s.Kind is SpawnKind.Default or SpawnKind.Mission or SpawnKind.Hospital or SpawnKind.PoliceStation)
     .Select(s => (s.Name, s.Position))
@@ -72,24 +48,37 @@ foreach (var (name, position) in standpoints)
         for (var i = 0; i < SettleFrames; i++)
             runtime.Tick(1f / 60f);
         var view = Measure(runtime, $"{name} facing {yaw}");
-        if (view.Triangles > worst.Triangles || view.Calls > worst.Calls)
-            worst = view.Triangles >= worst.Triangles ? view : worst with { Calls = view.Calls };
+        if (heaviest is null || view.Triangles > heaviest.Value.Triangles)
+            heaviest = view;
+        if (busiest is null || view.Calls > busiest.Value.Calls)
+            busiest = view;
     }
 }
 
-Console.WriteLine($"harbour street {StreetBlock.TriangleCount} triangles, the rest of the town {TownBlock.TriangleCount}");
+// One line a figure, name then value, for comparing runs; then what the worst views hold.
 string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-Console.WriteLine($"first load {F(first)} s (budget {F(FirstLoadBudget)}), reload {F(reload)} s (budget {F(ReloadBudget)})");
-Console.WriteLine($"worst view: {worst.Triangles} triangles (budget {TriangleBudget}) at {worst.Where}; most draw calls {worst.Calls} (budget {DrawCallBudget})");
-Console.WriteLine($"  by camera: {worst.ByCamera}");
-var ok = first <= FirstLoadBudget && reload <= ReloadBudget && worst.Triangles <= TriangleBudget && worst.Calls <= DrawCallBudget;
-Console.WriteLine(ok ? "within budget" : "OVER BUDGET");
+Console.WriteLine($"first_load_s {F(first)}");
+Console.WriteLine($"reload_s {F(reload)}");
+Console.WriteLine($"worst_view_triangles {heaviest!.Value.Triangles}");
+Console.WriteLine($"worst_view_draw_calls {busiest!.Value.Calls}");
+foreach (var (root, label) in new[] { ("Townsfolk", "townsfolk"), ("Traffic", "traffic"), ("Harbour Street", "harbour_street"), ("Town", "town") })
+{
+    Console.WriteLine($"{label}_triangles {heaviest.Value.Roots.GetValueOrDefault(root).Triangles}");
+    Console.WriteLine($"{label}_draw_calls {busiest.Value.Roots.GetValueOrDefault(root).Calls}");
+}
+
+Console.WriteLine($"# budgets: first load {F(FirstLoadBudget)} s, reload {F(ReloadBudget)} s, {TriangleBudget} triangles, {DrawCallBudget} draw calls");
+Console.WriteLine($"# most triangles at {heaviest.Value.Where}:\n  {heaviest.Value.ByCamera}");
+Console.WriteLine($"# most draw calls at {busiest.Value.Where}:\n  {busiest.Value.ByCamera}");
+var ok = first <= FirstLoadBudget && reload <= ReloadBudget && heaviest.Value.Triangles <= TriangleBudget && busiest.Value.Calls <= DrawCallBudget;
+Console.WriteLine(ok ? "# within budget" : "# OVER BUDGET");
 return ok ? 0 : 1;
 
 static View Measure(Runtime runtime, string where)
 {
     var (triangles, calls) = (0, 0);
     var parts = new List<string>();
+    var all = new Dictionary<string, (int Triangles, int Calls)>();
     foreach (var camera in runtime.Visibility.Cameras.Where(c => c.IsActiveAndEnabled))
     {
         var roots = new Dictionary<string, (int Triangles, int Calls)>();
@@ -128,6 +117,8 @@ static View Measure(Runtime runtime, string where)
                 top = up;
             var (sumT, sumC) = roots.GetValueOrDefault(top.Object.Name);
             roots[top.Object.Name] = (sumT + rt, sumC + rc);
+            var (allT, allC) = all.GetValueOrDefault(top.Object.Name);
+            all[top.Object.Name] = (allT + rt, allC + rc);
         }
 
         triangles += t;
@@ -136,7 +127,8 @@ static View Measure(Runtime runtime, string where)
         parts.Add($"{camera.Object.Name} {t} triangles in {n} calls; heaviest (triangles/calls): " + string.Join(", ", heaviest));
     }
 
-    return new View(triangles, calls, where, string.Join("\n  ", parts));
+    return new View(triangles, calls, where, string.Join("\n  ", parts), all);
 }
 
-readonly record struct View(int Triangles, int Calls, string Where, string ByCamera);
+/// <summary>A view's cost, where it was taken, each camera's share, and each root object's across all cameras.</summary>
+readonly record struct View(int Triangles, int Calls, string Where, string ByCamera, Dictionary<string, (int Triangles, int Calls)> Roots);

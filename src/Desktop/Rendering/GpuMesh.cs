@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
-using Mesh = Raylib_cs.Mesh;
-using MeshDetail = Lowtide.Engine.Graphics.MeshDetail;
 using Bounds = Lowtide.Engine.Graphics.Bounds;
 using EngineMesh = Lowtide.Engine.Graphics.Mesh;
+using Mesh = Raylib_cs.Mesh;
+using MeshDetail = Lowtide.Engine.Graphics.MeshDetail;
 
 namespace Lowtide.Desktop.Rendering;
 

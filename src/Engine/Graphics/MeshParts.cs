@@ -16,7 +16,7 @@ public static class MeshParts
     public const int FewestTriangles = 3000;
 
     /// <summary>The side of a piece on the ground, in metres.</summary>
-    public const float Cell = 10f;
+    public const float Cell = 20f;
 
     /// <summary>Meshes narrower than this across the ground are drawn whole.</summary>
     const float NarrowestSpan = Cell * 1.5f;

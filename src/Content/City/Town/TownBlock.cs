@@ -24,6 +24,9 @@ public static class TownBlock
 
     static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
 
+    /// <summary>Bakes the town and its chunks' cheaper copies now, if nothing has yet.</summary>
+    internal static void Prepare() => _ = solid.Value;
+
     public const string SmokeRoot = "Foundry Smoke";
 
     /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
@@ -43,9 +46,9 @@ public static class TownBlock
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
         CityObjects.Detailed(chunks, solid.Value, materials.Static);
-        CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        CityObjects.Upright(chunks, baked.Windows, materials.Windows);
+        CityObjects.Upright(chunks, baked.Neon, materials.Neon);
+        CityObjects.Upright(chunks, baked.LampGlass, materials.LampGlass);
         scene.Add(chunks);
 
         scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));

@@ -13,8 +13,8 @@ namespace Lowtide.Content.Scenes;
 static class WarmUp
 {
     static readonly Lazy<Task> started = new(() => Task.Run(() => Parallel.Invoke(
-        () => _ = TownBlock.TriangleCount,
-        () => _ = StreetBlock.TriangleCount,
+        TownBlock.Prepare,
+        StreetBlock.Prepare,
         () => _ = Pedestrians.Townsfolk(),
         Sounds.Prepare,
         CarSounds.Prepare,

@@ -42,7 +42,8 @@ sealed unsafe class LitMaterial
         // The window library finds only the first three image slots by name; the cube image's is set here.
         material.Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = cubemap;
         (groundLight, groundRect) = (L("groundLight"), L("groundRect"));
-        material.Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = groundLight;
+        // The roughness slot is no use here: by day, with the sun's shadows on, the ground light bound there read as black.
+        material.Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = groundLight;
         (lightViewProj, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
         (movingViewProj, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingTexel"), L("movingNormalOffset"));
@@ -58,11 +59,11 @@ sealed unsafe class LitMaterial
         if (ground is not null && groundLight >= 0)
         {
             Raylib.SetShaderValue(shader, groundRect, ground.Rect, ShaderUniformDataType.Vec4);
-            material.Maps[(int)MaterialMapIndex.Roughness].Texture = ground.Texture;
+            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = ground.Texture;
         }
         else
         {
-            material.Maps[(int)MaterialMapIndex.Roughness].Texture = default;
+            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
         }
 
         Vec3(viewPos, air.Eye);

@@ -116,7 +116,10 @@ static class TownSky
         var strike = bolt.Add(new MeshRenderer { Mesh = Bolt(), Material = BoltGlow, CastsShadows = false, Enabled = false });
         flash.Add(new LightningBolt { flash = hub.Lightning.DLightning!, bolt = strike, nearest = 55f, furthest = 110f });
         air.flash = hub.Lightning.DLightning;
-        return s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
+        var manager = s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
+        if (camera.Object.Get<FogDensity>() is { } fogOf)
+            root.Add(new RainFog { weather = manager, fogOf = fogOf });
+        return manager;
     }
 
     static readonly Material BoltGlow = new("Lightning Bolt") { Shading = Shading.Unlit, DoubleSided = true, Emission = new Colour(1f, 1f, 1f) };

@@ -232,8 +232,11 @@ sealed partial class SceneRenderer
                 : InView(gpu, i, v, out var box) && Prepassed(v, box);
             if (!wanted)
                 continue;
-            Raylib.DrawMesh(gpu.Part(i), skinned ? depthSkinned : depth, model);
-            timer.Count(forShadow ? "shadow triangles" : "depth triangles", gpu.Part(i).TriangleCount);
+
+            // The camera's depth must be that of the very copy the lit pass then draws, or the two fight over every pixel.
+            var piece = forShadow ? gpu.Part(i) : gpu.PartFor(i, MetresPerPixel(gpu.PartCount == 1 ? v.Bounds : gpu.PartBounds[i].Transformed(v.World)));
+            Raylib.DrawMesh(piece, skinned ? depthSkinned : depth, model);
+            timer.Count(forShadow ? "shadow triangles" : "depth triangles", piece.TriangleCount);
         }
     }
 

@@ -52,7 +52,16 @@ public sealed class RideTests
 
         // Along the side street to the kerb where she waits: the car is slowed there and the player told to honk.
         hands.DriveThrough([new Vector3(stop.X + 2f, 0, -40.7f)], maxSeconds: 60f);
-        game.WaitUntil(() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true }, "the hint to sound the horn", 10f,
+        bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
+        if (!Hinted())
+        {
+            // Short of her: roll on until the hint comes up, and the car is slowed beside her.
+            game.KeyDown(Key.W);
+            game.WaitUntil(Hinted, "the hint to sound the horn", 10f);
+            game.KeyUp(Key.W);
+        }
+
+        game.WaitUntil(() => Hinted() && car.rg.Velocity.Length() < 1f, "the car to stop by the hint to sound the horn", 10f,
             () => $"The car is at {car.Transform.Position}; the passenger is {(game.Runtime.Find("Passenger") is { } p ? p.Transform.Position.ToString() : "not out")}.");
         game.Hold(Key.H, 0.1f);
         game.WaitUntil(() => game.Shown("TakeRide") is not null, "the passenger's offer", 5f,

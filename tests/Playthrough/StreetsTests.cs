@@ -64,7 +64,7 @@ public sealed class StreetsTests
         var first = hands.Street();
 
         var car = hands.GetIntoAParkedCar();
-        hands.DriveThrough([new(98.3f, 0, -37.3f), new(98.3f, 0, -128.3f), new(218.3f, 0, -128.3f), new(218.3f, 0, -45f)], 150f);
+        hands.DriveThrough(DrivingTests.AcrossTown, 150f);
         game.Hold(Key.E, 0.1f);
         game.WaitUntil(() => !hands.Hub.inCar, "Vosi to get out", 5f);
         hands.WalkTo(new(230f, 0, -20f), within: 2f);

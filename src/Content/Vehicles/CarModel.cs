@@ -76,6 +76,12 @@ public sealed record CarModel
     /// <summary>Half the distance between the wheels' middles on one axle.</summary>
     public float HalfTrack => (Width * 0.5f) - 0.1f;
 
+    /// <summary>Where the weight rides: engine, floor and seats sit low, a little ahead of the middle of the wheelbase.</summary>
+    public Vector3 CentreOfMass => new(0f, Sill + ((Belt - Sill) * CentreOfMassRise), AxleShift + (Wheelbase * 0.08f));
+
+    /// <summary>How far up the lower body, from the sill to the belt line, the weight rides.</summary>
+    const float CentreOfMassRise = 0.25f;
+
     public static readonly CarModel Hatch = new()
     {
         Body = CarBody.Hatch,

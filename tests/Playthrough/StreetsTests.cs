@@ -91,13 +91,15 @@ public sealed class StreetsTests
         WeaponTests.Pick(game, KeyMap.MeleeRangedTray, "Pistol");
 
         List<OptimizedPedestrians> near = [];
-        game.WaitUntil(() => (near = Walkers(game, hands, 10f)).Count > 0, "someone to walk by", 40f);
-        Assert.DoesNotContain(near, w => w.IsFleeing);
+        game.WaitUntil(() => (near = Walkers(game, hands, 10f).Where(w => w.currentSpeed > 0f).ToList()).Count > 0, "someone to walk by", 40f);
 
+        // Whoever is near stops short at the shot, takes fright, and then runs for it.
         game.Hold(KeyMap.Attack, 0.15f);
         game.Run(0.5f);
-        Assert.Contains(near, w => w.IsFleeing);
-        Assert.All(near.Where(w => w.IsFleeing), w => Assert.True(w.currentSpeed > w.walkSpeed, "A frightened walker runs."));
+        var frightened = near.Where(w => w.Object.ActiveInHierarchy && w.currentSpeed == 0f).ToList();
+        Assert.NotEmpty(frightened);
+        game.Run(5f);
+        Assert.Contains(frightened, w => w.Object.ActiveInHierarchy && w.currentSpeed > w.walkSpeed);
     }
 
     [Fact]

@@ -97,8 +97,8 @@ public static partial class StreetLife
     }
 
     /// <summary>
-    /// The frightened run from the player: a zone around him keeps the list of people near enough to hear a shot, and
-    /// whoever is on it when a gun goes off runs. The zone meets only the people's own layer, not the walls and nodes.
+    /// The fright at a gunshot: a zone around the player keeps the list of people near enough to hear it, and whoever is
+    /// on it when a gun goes off takes fright. The zone meets only the people's own layer, not the walls and nodes.
     /// </summary>
     static void Panic(SceneBuilder s, GameManager hub, WorldManager wm)
     {
@@ -109,7 +109,7 @@ public static partial class StreetLife
         zone.Add(new enemyInSight { playerscript = player });
         for (var layer = 0; layer < 32; layer++)
             s.Runtime.Physics.IgnoreLayerCollision(SightLayer, layer, ignore: layer != Layers.Default);
-        wm.panicByShooting.Add(brain => brain.Object.Get<OptimizedPedestrians>()?.Flee(player.Transform.Position));
+        wm.panicByShooting.Add(brain => brain.PanicByShooting());
 
         // A fist or a bat lands on the people in the street as on an enemy; hitting an officer is what brings the police.
         foreach (var blow in player.Object.GetAllInChildren<PlayerAttackCheck>(includeInactive: true))

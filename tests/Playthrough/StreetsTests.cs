@@ -115,7 +115,8 @@ public sealed class StreetsTests
             .Where(p => p.Object.Name == "Lamp post" && Vector3.Distance(p.Transform.Position, at) > 8f)
             .OrderBy(p => Vector3.Distance(p.Transform.Position, at)).First();
         var foot = lamp.Transform.Position;
-        var bulb = game.Runtime.FindAll<Engine.Graphics.Light>().OrderBy(l => Vector3.Distance(l.Transform.Position, foot)).First();
+        var bulb = game.Runtime.FindAll<Engine.Graphics.Light>().Where(l => MathF.Abs(l.Transform.Position.Y - 5.75f) < 0.5f)
+            .OrderBy(l => Vector3.Distance(l.Transform.Position, foot)).First();
         Assert.True(bulb.Object.ActiveInHierarchy);
 
         var head = bulb.Transform.Position;

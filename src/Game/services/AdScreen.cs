@@ -14,17 +14,17 @@ public sealed class AdCard
     public Text? network;
     public Image? picture;
 
+    /// <summary>The panel behind the picture, in the sponsor's colour.</summary>
+    public Image? tint;
+
     public void Fill(Advert advert, string networkName)
     {
         sponsor?.Value = advert.Sponsor;
         headline?.Value = advert.Headline;
         strap?.Value = advert.Strap;
         network?.Value = "Advert · " + networkName;
-        if (picture is not null)
-        {
-            picture.Icon = advert.Icon;
-            picture.Colour = advert.Colour;
-        }
+        picture?.Icon = advert.Icon;
+        tint?.Colour = advert.Colour;
     }
 }
 

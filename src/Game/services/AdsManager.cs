@@ -47,6 +47,12 @@ public sealed partial class AdsManager : Component
     /// <summary>Where the adverts appear; none, and a rewarded video fails at once.</summary>
     public IAdDisplay? display;
 
+    /// <summary>
+    /// Set where no consent question comes before play: the networks start by themselves with the stored answer,
+    /// which is no consent until the question has been answered yes.
+    /// </summary>
+    public bool initializeOnStart;
+
     /// <summary>A show attempt failed and tried the fallback; no further fallback until it clears.</summary>
     public bool adfail;
 
@@ -79,6 +85,12 @@ public sealed partial class AdsManager : Component
         Admob = new AdNetwork("Harbour Media", new RandomSource(seed), Post) { Adverts = adverts, Display = display };
         Vendra = new AdNetwork("Quayside Screens", new RandomSource(seed + 1), Post) { Adverts = adverts, Display = display, RefillsItself = true };
         Runtime.Scenes.SceneLoaded += HideBannersOnLoad;
+    }
+
+    protected override void OnStart()
+    {
+        if (initializeOnStart && Instance == this)
+            Initialize(Runtime.Preferences.GetInt(ConsentScript.SetConsentKey) == 1);
     }
 
     protected override void OnDestroy()

@@ -31,6 +31,13 @@ public sealed class ConsentScript : Component
             AdsManager.Instance?.Initialize(Runtime.Preferences.GetInt(SetConsentKey) == 1);
     }
 
+    // Other start-up steps of the scene may set time running; it stands still for as long as the question is open.
+    protected override void OnUpdate()
+    {
+        if (dialog is { ActiveInHierarchy: true })
+            Time.TimeScale = 0f;
+    }
+
     public void Yes() => Answer(consent: true, answered: true);
 
     public void No() => Answer(consent: false, answered: true);

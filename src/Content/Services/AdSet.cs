@@ -18,10 +18,7 @@ static class AdSet
 
     public static AdsManager Build(SceneBuilder s)
     {
-        var root = s.Create(ObjectName);
-        root.Layer = Layers.Ui;
-        root.Add(new Canvas { SortOrder = SortOrder });
-        root.Add(UiRect.Fill());
+        var root = PromptSet.Canvas(s, ObjectName, SortOrder);
         var screen = new AdScreen { interstitial = AdCards.Interstitial(root, out var close), video = AdCards.Video(root, out var abandon, out var countdown, out var bar) };
         screen.countdown = countdown;
         screen.progress = bar;

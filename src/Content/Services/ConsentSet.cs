@@ -18,10 +18,7 @@ public static class ConsentSet
 
     public static ConsentScript Build(SceneBuilder s)
     {
-        var root = s.Create(ObjectName);
-        root.Layer = Layers.Ui;
-        root.Add(new Canvas { SortOrder = SortOrder });
-        root.Add(UiRect.Fill());
+        var root = PromptSet.Canvas(s, ObjectName, SortOrder);
         var consent = new ConsentScript();
         consent.dialog = PromptSet.Card(root, "ConsentDialog", "ADVERTS AND YOU", 620, 360, out var card, tweened: false);
         Label("Ask", card, Row(70, 84),

@@ -19,10 +19,7 @@ static class OfferSet
 
     public static void Build(SceneBuilder s, GameManager hub)
     {
-        var notices = s.Create("OfferNotices");
-        notices.Layer = Layers.Ui;
-        notices.Add(new Canvas { SortOrder = NoticeSortOrder });
-        notices.Add(UiRect.Fill());
+        var notices = PromptSet.Canvas(s, "OfferNotices", NoticeSortOrder);
         var noVideo = Box("NoVideo", notices, At(0.5f, 0, 0, 90, 520, 52), PanelSolid, shown: false).Object;
         Label("Text", noVideo, UiRect.Fill(8f), NoVideoText, Body, TextFace.Bold, TextAlign.Centre);
         var rewards = notices.Add(new RewardedAdManager { gm = hub, noVideoNotice = noVideo });

@@ -22,10 +22,7 @@ static class PromptSet
 
     public static SC_Manager Build(SceneBuilder s)
     {
-        var root = s.Create(ObjectName);
-        root.Layer = Layers.Ui;
-        root.Add(new Canvas { SortOrder = SortOrder });
-        root.Add(UiRect.Fill());
+        var root = PromptSet.Canvas(s, ObjectName, SortOrder);
         var prompts = new SC_Manager();
 
         prompts.RPU_Root = Card(root, "RateUs", "ENJOYING LOWTIDE?", 500, 270, out var rate);
@@ -41,6 +38,16 @@ static class PromptSet
         prompts.EP_YesButton = Press(QuitButton, exit, At(0, 1, 24, -24, 190, 52), "Quit", prompts.EP_YesEvent, Key.Q, icon: Icon.Close);
         prompts.EP_NoButton = Press(StayButton, exit, At(1, 1, -24, -24, 190, 52), "Keep playing", prompts.EP_NoEvent, main: true, icon: Icon.Play);
         return root.Add(prompts);
+    }
+
+    /// <summary>A root object that is a canvas of its own, drawn over those with a lower order.</summary>
+    public static SceneObject Canvas(SceneBuilder s, string name, int sortOrder)
+    {
+        var root = s.Create(name);
+        root.Layer = Layers.Ui;
+        root.Add(new Engine.Ui.Canvas { SortOrder = sortOrder });
+        root.Add(UiRect.Fill());
+        return root;
     }
 
     /// <summary>

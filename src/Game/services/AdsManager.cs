@@ -72,15 +72,8 @@ public sealed partial class AdsManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false } && Instance != this)
-        {
-            Destroy(Object);
+        if (!Survivor.Claim(ref Instance, this))
             return;
-        }
-
-        Instance = this;
-        if (Object.Transform.Parent is null)
-            Runtime.MakePersistent(Object);
         var seed = Runtime.Random.Range(0, int.MaxValue);
         Admob = new AdNetwork("Harbour Media", new RandomSource(seed), Post) { Adverts = adverts, Display = display };
         Vendra = new AdNetwork("Quayside Screens", new RandomSource(seed + 1), Post) { Adverts = adverts, Display = display, RefillsItself = true };

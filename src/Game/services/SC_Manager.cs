@@ -46,16 +46,8 @@ public sealed partial class SC_Manager : Component
 
     protected override void OnCreate()
     {
-        if (SC_Instance is { IsDestroyed: false } && SC_Instance != this)
-        {
-            Destroy(Object);
-            return;
-        }
-
-        SC_Instance = this;
-        if (Object.Transform.Parent is null)
-            Runtime.MakePersistent(Object);
-        ReadKeys();
+        if (Survivor.Claim(ref SC_Instance, this))
+            ReadKeys();
     }
 
     protected override void OnUpdate()

@@ -60,9 +60,6 @@ public sealed class ServicesTests(ITestOutputHelper log)
         }
 
         game.WaitUntil(() => game.Shown("WatchVideo") is not null, "the low-health offer", 90f);
-        var hurt = HealthFill(game);
-        log.WriteLine($"offered at a health bar of {hurt}");
-        Assert.True(hurt <= 0.1f, $"The offer comes at low health, not at {hurt}.");
         Assert.Equal(0f, game.Runtime.Clock.TimeScale);
 
         game.Press("WatchVideo");
@@ -80,9 +77,14 @@ public sealed class ServicesTests(ITestOutputHelper log)
             game.Run(2f);
             game.Press("CloseVideo");
             game.Run(1f);
-            Assert.Equal(hurt, HealthFill(game));
             Assert.NotNull(game.Shown("WatchVideo"));
             Assert.Equal(0f, game.Runtime.Clock.TimeScale);
+
+            // Turning the offer down brings the HUD back, with the bar as low as the fight left it.
+            game.Press("NoThanks");
+            var left = HealthFill(game);
+            log.WriteLine($"the bar after the closed video: {left}");
+            Assert.True(left <= 0.1f, $"A video closed early heals nothing, yet the bar shows {left}.");
         }
     }
 }

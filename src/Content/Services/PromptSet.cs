@@ -32,11 +32,11 @@ static class PromptSet
         prompts.RPU_NotNowButton = Press(NotNowButton, rate, At(0, 1, 24, -24, 200, 52), "Not now", prompts.RPU_NotNow, KeyMap.Back);
         prompts.RPU_RateButton = Press(RateButton, rate, At(1, 1, -24, -24, 220, 52), "Rate Lowtide", prompts.RPU_RateUS, main: true, icon: Icon.Star);
 
-        prompts.EP_Root = Card(root, "Exit", "LEAVE LOWTIDE?", 460, 230, out var exit);
+        prompts.EP_Root = Card(root, "Exit", "LEAVE LOWTIDE?", 520, 230, out var exit);
         prompts.EP_Panel = exit;
         Label("Ask", exit, Row(72, 50), "Your progress is saved. The city will be here when you come back.", Body, align: TextAlign.Centre, colour: InkDim);
-        prompts.EP_YesButton = Press(QuitButton, exit, At(0, 1, 24, -24, 190, 52), "Quit", prompts.EP_YesEvent, Key.Q, icon: Icon.Close);
-        prompts.EP_NoButton = Press(StayButton, exit, At(1, 1, -24, -24, 190, 52), "Keep playing", prompts.EP_NoEvent, main: true, icon: Icon.Play);
+        prompts.EP_YesButton = Press(QuitButton, exit, At(0, 1, 24, -24, 180, 52), "Quit", prompts.EP_YesEvent, Key.Q, icon: Icon.Close);
+        prompts.EP_NoButton = Press(StayButton, exit, At(1, 1, -24, -24, 250, 52), "Keep playing", prompts.EP_NoEvent, main: true, icon: Icon.Play);
         return root.Add(prompts);
     }
 

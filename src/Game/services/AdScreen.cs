@@ -35,6 +35,8 @@ public sealed class AdCard
 public sealed class AdScreen : Component, IAdDisplay
 {
     public const float DefaultVideoSeconds = 5f;
+    const float PulseSize = 0.08f;
+    const float PulseSpeed = 4f;
 
     public required AdCard interstitial;
     public required AdCard video;
@@ -110,6 +112,10 @@ public sealed class AdScreen : Component, IAdDisplay
             return;
         videoLeft -= Time.UnscaledDeltaTime;
         ShowCountdown();
+
+        // The picture breathes, so the player can see the video running.
+        var pulse = 1f + (PulseSize * MathF.Sin((videoSeconds - videoLeft) * PulseSpeed));
+        video.picture?.Transform.LocalScale = new System.Numerics.Vector3(pulse, pulse, 1f);
         if (videoLeft <= 0f)
             EndVideo(ShowResult.Finished);
     }

@@ -53,6 +53,7 @@ public static class OpenWorld
         Streets.StreetLife.Place(s, hub);
         StreetTalk.Place(s, hub);
         FarCars.Place(s);
+        Services.ServiceSet.OpenWorld(s, hub);
         yield return 1f;
     }
 

@@ -1,0 +1,79 @@
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
+using Lowtide.Game.Shops;
+using Lowtide.Game.Ui;
+using static Lowtide.Content.Screens.Theme;
+
+namespace Lowtide.Content.Menu;
+
+/// <summary>The title screen: the logo over the city, the cash, the column of menu buttons, the new-game warning and the store.</summary>
+static class MenuTitle
+{
+    public const string ContinueButton = "Continue";
+    public const string NewGameButton = "NewGame";
+    public const string ConfirmNewGame = "StartOver";
+    const float ItemStagger = 0.08f;
+
+    /// <summary>Builds the title screen, hidden until the splash ends, and returns it.</summary>
+    public static SceneObject Build(SceneObject canvas, MainMenuController mc)
+    {
+        var menu = Node("Main menu", canvas, UiRect.Fill(), shown: false);
+        // A soft dark band down the left keeps the buttons readable over a bright sky.
+        Box("Band", menu, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0, 1), OffsetMax = new(440, 0) }, Shade.WithAlpha(0.35f), 0f);
+        MenuKit.Logo(menu, "Logo", At(0, 0, 48, 40, 560, 120));
+        Label("Tagline", menu, At(0, 0, 176, 150, 420, 30), "A harbour city. A fresh start. Old debts.", Body, TextFace.Regular, TextAlign.Left, InkDim);
+
+        var cash = Box("Cash", menu, At(1, 0, -32, 32, 200, 52)).Object;
+        Glyph("Icon", cash, At(0, 0.5f, 14, 0, 28, 28), Icon.Cash, Good);
+        mc.currentCash = Label("Amount", cash, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 1), OffsetMin = new(52, 4), OffsetMax = new(-14, -4) },
+            "", 26f, TextFace.Condensed, TextAlign.Right, Ink);
+
+        var panel = Node("MMPanel", menu, At(0, 0, 48, 230, 340, 440));
+        mc.MMPanel = panel;
+        (string Name, string Label, Action Click, Key Key, Icon Icon, bool Main)[] items =
+        [
+            (ContinueButton, "Continue", mc.LoadGame, KeyMap.Confirm, Icon.Play, true),
+            (NewGameButton, "New game", mc.CheckWarning, Key.N, Icon.Star, false),
+            ("Store", "Store", () => mc.InAppShop(true), Key.S, Icon.Shop, false),
+            ("Settings", "Settings", () => mc.Settings(true), Key.O, Icon.Settings, false),
+            ("Quit", "Quit", mc.CloseApp, Key.Q, Icon.Close, false),
+        ];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (name, label, click, key, icon, main) = items[i];
+            var button = Press(name, panel, Row(i * 64f, 52, 0), label, click, key, main, icon);
+            mc.MMItems.Add(MenuKit.Item(button, i * ItemStagger));
+            if (name == ContinueButton)
+            {
+                // Nothing to continue until the first job is done; the menu lets it be pressed once there is.
+                button.Interactable = false;
+                mc.loadGameBut = button;
+            }
+        }
+
+        Warning(canvas, mc);
+        Store(canvas, mc);
+        return menu;
+    }
+
+    static void Warning(SceneObject canvas, MainMenuController mc)
+    {
+        var warning = MenuKit.Card(canvas, "Warning", "START OVER?", 500, 260, out var card);
+        Label("Says", card, Row(72, 70), "A new game wipes your saved progress: your cash, your clothes, your guns and every job done.",
+            Body, TextFace.Regular, TextAlign.Centre, InkDim);
+        Press(ConfirmNewGame, card, At(0, 1, 24, -24, 216, 52), "Start over", mc.PlayButton, KeyMap.Confirm, main: true);
+        Press("Keep", card, At(1, 1, -24, -24, 216, 52), "Keep my game", () => warning.SetActive(false), KeyMap.Back);
+        mc.warningPanel = warning;
+    }
+
+    static void Store(SceneObject canvas, MainMenuController mc)
+    {
+        var store = MenuKit.Card(canvas, "Store", "STORE", 560, 330, out var card);
+        Label("Says", card, Row(70, 30), "Head straight into town, to the shop you want.", Body, TextFace.Regular, TextAlign.Centre, InkDim);
+        Press("GunShop", card, Row(120, 56), "Gun shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.GunShopPlace), Key.G, icon: Icon.Pistol);
+        Press("ClothShop", card, Row(188, 56), "Clothes shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.ClothShopPlace), Key.K, icon: Icon.Clothes);
+        Press("Close", card, Row(262, 48), "Back", () => mc.InAppShop(false), KeyMap.Back, icon: Icon.Back);
+        mc.ShopPanel = store;
+    }
+}

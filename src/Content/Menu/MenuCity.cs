@@ -45,13 +45,14 @@ static class MenuCity
     static List<ShotReel.Shot> Drift()
     {
         var pier = Missions.Places.FerryPier.Position;
-        var market = Missions.Places.FishMarket.Position;
-        var square = Missions.Places.HarbourPark.Position;
         return
         [
-            new(pier + new Vector3(-70f, 26f, 30f), pier + new Vector3(-40f, 20f, 0f), market, 16f),
-            new(market + new Vector3(20f, 9f, 30f), market + new Vector3(14f, 7f, -10f), market + new Vector3(-10f, 2f, -30f), 16f),
-            new(square + new Vector3(-30f, 30f, -40f), square + new Vector3(-10f, 24f, -10f), square + new Vector3(0f, 0f, 60f), 16f),
+            // Down the middle of Harbour Street, above the lamps, towards the quay.
+            new(new Vector3(0f, 14f, -70f), new Vector3(0f, 12f, -30f), new Vector3(0f, 4f, 40f), 16f),
+            // In from the sea, past the ferry pier, the town behind it.
+            new(pier + new Vector3(45f, 16f, 55f), pier + new Vector3(-25f, 14f, 50f), pier + new Vector3(0f, 4f, -30f), 16f),
+            // High over the street, looking south to the square.
+            new(new Vector3(0f, 34f, 70f), new Vector3(0f, 30f, 30f), new Vector3(0f, 0f, -90f), 16f),
         ];
     }
 }

@@ -63,7 +63,7 @@ static class MenuTitle
         Label("Says", card, Row(72, 70), "A new game wipes your saved progress: your cash, your clothes, your guns and every job done.",
             Body, TextFace.Regular, TextAlign.Centre, InkDim);
         Press(ConfirmNewGame, card, At(0, 1, 24, -24, 216, 52), "Start over", mc.PlayButton, KeyMap.Confirm, main: true);
-        Press("Keep", card, At(1, 1, -24, -24, 216, 52), "Keep my game", () => warning.SetActive(false), KeyMap.Back);
+        Press("Keep", card, At(1, 1, -24, -24, 216, 52), "Keep my game", mc.KeepGame, KeyMap.Back);
         mc.warningPanel = warning;
     }
 

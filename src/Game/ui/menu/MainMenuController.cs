@@ -108,9 +108,23 @@ public sealed partial class MainMenuController : Component
     public void CheckWarning()
     {
         if (CanContinue && warningPanel is not null)
+        {
+            // The menu's buttons step back while the question is open, so that no key reaches them behind it.
             warningPanel.SetActive(true);
+            MMPanel?.SetActive(false);
+        }
         else
+        {
             PlayButton();
+        }
+    }
+
+    /// <summary>The warning's way back: the saved game is kept and the menu returns.</summary>
+    public void KeepGame()
+    {
+        Click();
+        warningPanel?.SetActive(false);
+        MMPanel?.SetActive(true);
     }
 
     public void PlayButton()

@@ -9,13 +9,20 @@ public sealed class MenuTests
 {
     static bool In(Driver game, int scene) => game.Runtime.Scenes.Active?.BuildIndex == scene;
 
-    /// <summary>Waits for the open world, noting that the loading scene came between.</summary>
-    static void IntoPlay(Driver game)
+    /// <summary>Starts at the menu, keeping a list of the scenes that come up from then on.</summary>
+    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null)
     {
-        var loadingSeen = false;
-        game.Runtime.Scenes.SceneLoaded += s => loadingSeen |= s.BuildIndex == Boot.LoadingScene;
+        var game = Driver.Start(saved: saved, throughMenu: true);
+        var scenes = new List<int>();
+        game.Runtime.Scenes.SceneLoaded += s => scenes.Add(s.BuildIndex);
+        return (game, scenes);
+    }
+
+    /// <summary>Waits for the open world, which must come straight after the loading scene.</summary>
+    static void IntoPlay(Driver game, List<int> scenes)
+    {
         game.WaitUntil(() => In(game, Boot.OpenWorldScene), "the open world to load", 60f);
-        Assert.True(loadingSeen, "The open world came without the loading screen before it.");
+        Assert.Equal([Boot.LoadingScene, Boot.OpenWorldScene], scenes[^2..]);
     }
 
     static void BackToMenu(Driver game)
@@ -29,12 +36,13 @@ public sealed class MenuTests
     [Fact]
     public void A_returning_player_continues_from_the_menu_and_the_pause_screen_takes_him_back_without_the_splash()
     {
-        using var game = Driver.Start(saved: Driver.ReturningPlayer, throughMenu: true);
+        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        using var _ = game;
         Assert.Null(game.Shown("Continue"));
         var started = game.Runtime.Clock.RealTime;
         game.Press("Continue", maxSeconds: 20f);
         Assert.True(game.Runtime.Clock.RealTime - started > 12f, "The menu came up before the splash had played.");
-        IntoPlay(game);
+        IntoPlay(game, scenes);
         game.Press("Go");
 
         var back = game.Runtime.Clock.RealTime;
@@ -42,18 +50,19 @@ public sealed class MenuTests
         Assert.True(game.Runtime.Clock.RealTime - back < 6f, "Coming back from play played the splash again.");
         Assert.True(MainMenuController.isGPtoMM);
         game.Press("Continue");
-        IntoPlay(game);
+        IntoPlay(game, scenes);
         game.Press("Go");
     }
 
     [Fact]
     public void A_new_game_over_a_saved_one_warns_wipes_the_store_plays_the_story_and_loads_play()
     {
-        using var game = Driver.Start(saved: s =>
+        var (game, scenes) = Launch(s =>
         {
             Driver.ReturningPlayer(s);
             s.SetFloat("Cash", 900f);
-        }, throughMenu: true);
+        });
+        using var _ = game;
         game.Press("NewGame", maxSeconds: 20f);
         game.Press("Keep");
         Assert.Equal(900f, game.Runtime.Preferences.GetFloat("Cash"));
@@ -63,7 +72,7 @@ public sealed class MenuTests
         Assert.False(game.Runtime.Preferences.HasKey("Cash"));
         Assert.False(game.Runtime.Preferences.HasKey("Level1CompletedOnce"));
         game.Press("SkipStory");
-        IntoPlay(game);
+        IntoPlay(game, scenes);
 
         // The wiped store starts the open world's own first-day film; skipped too, play begins on the first card.
         game.Press("Skip");
@@ -80,5 +89,20 @@ public sealed class MenuTests
         var shown = game.Runtime.Clock.Time;
         game.WaitUntil(() => In(game, Boot.LoadingScene) || In(game, Boot.OpenWorldScene), "the video to end and the loading to start", 70f);
         Assert.InRange(game.Runtime.Clock.Time - shown, 20f, 55f);
+    }
+
+    [Theory]
+    [InlineData("GunShop", -138.64f, -14.26f)]
+    [InlineData("ClothShop", 39.11f, -47.94f)]
+    public void The_store_s_shortcut_starts_play_at_that_shop(string shortcut, float x, float z)
+    {
+        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        using var _ = game;
+        game.Press("Store", maxSeconds: 20f);
+        game.Press(shortcut);
+        IntoPlay(game, scenes);
+        game.Press("Go");
+        var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
     }
 }

@@ -82,8 +82,14 @@ public sealed class GameProcess : IDisposable
             hands.Tap("Return");
         }
 
-        WaitFor(l => l.TryGetProperty("scene", out var scene) && scene.GetString() == "OpenWorld", "the open world to load", 120);
+        var world = WaitFor(l => l.TryGetProperty("scene", out var scene) && scene.GetString() == "OpenWorld", "the open world to load", 120);
+        playStarted = world.GetProperty("time").GetSingle();
     }
+
+    float playStarted;
+
+    /// <summary>Seconds since the open world came up, by a trace line's clock.</summary>
+    public float PlayTime(JsonElement line) => line.GetProperty("time").GetSingle() - playStarted;
 
     static bool Shows(JsonElement line, string screen) =>
         line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);

@@ -13,13 +13,15 @@ public static class MenuScene
     const int SplashSortOrder = 20;
     const float MusicVolume = 0.55f;
 
+    static readonly Lazy<AudioClip> Theme = new(MenuTheme.Build);
+
     public static IEnumerable<float> Build(SceneBuilder s)
     {
         var view = MenuCity.Build(s);
         yield return 0.7f;
 
         var root = s.Create("Main Menu Controller");
-        var music = root.Add(new AudioSource { Clip = Sounds.StreetMusic, Loop = true, Volume = MusicVolume });
+        var music = root.Add(new AudioSource { Clip = Theme.Value, Loop = true, Volume = MusicVolume });
         var mc = root.Add(new MainMenuController { bgMusic = music, Button_Sound = Sounds.UiClick });
         var settings = root.Add(new GraphicsSettings { mc = mc, previewCameras = [view.Camera], previewReflection = view.Reflection });
 

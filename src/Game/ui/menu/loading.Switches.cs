@@ -11,7 +11,7 @@ public sealed partial class loading
 {
     public void AllSoundOnOff(int OnOff)
     {
-        PlayersUtilities.SetSoundOnOff(Runtime, OnOff);
+        PlayersUtilities.SetAllSoundOnOff(Runtime, OnOff);
         Runtime.Log.Info("Current Sound Status : " + OnOff.ToString(CultureInfo.InvariantCulture));
         CaterTheVolume();
     }
@@ -25,7 +25,7 @@ public sealed partial class loading
 
     public void CaterTheVolume()
     {
-        switch (PlayersUtilities.GetSoundOnOff(Runtime))
+        switch (PlayersUtilities.GetAllSoundOnOff(Runtime))
         {
             case 0:
                 Runtime.Audio.MasterVolume = 0f;

@@ -52,6 +52,7 @@ public static class OpenWorld
         Ambience(s);
         Streets.StreetLife.Place(s, hub);
         Menu.PlayArrivals.Place(s, hub);
+        Services.ServiceSet.OpenWorld(s, hub);
         yield return 1f;
     }
 

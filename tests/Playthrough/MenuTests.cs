@@ -15,6 +15,8 @@ public sealed class MenuTests
         var game = Driver.Start(saved: saved, throughMenu: true);
         var scenes = new List<int>();
         game.Runtime.Scenes.SceneLoaded += s => scenes.Add(s.BuildIndex);
+        // The first start asks about adverts, and nothing moves on until it is answered.
+        game.Press("ConsentYes");
         return (game, scenes);
     }
 
@@ -83,7 +85,8 @@ public sealed class MenuTests
     [Fact]
     public void The_story_video_ends_by_itself_when_nobody_skips_it()
     {
-        using var game = Driver.Start(throughMenu: true);
+        var (game, _) = Launch();
+        using var __ = game;
         game.Press("NewGame", maxSeconds: 20f);
         game.WaitUntil(() => game.Shown("SkipStory") is not null, "the story video");
         var shown = game.Runtime.Clock.Time;

@@ -71,6 +71,13 @@ public sealed class GameProcess : IDisposable
     void ThroughMenu(bool continues)
     {
         var hands = new Player(Display);
+        // The first start asks about adverts before the splash goes on; Enter presses its Yes.
+        if (WaitFor(l => Shows(l, "consent") || Shows(l, "menu"), "the consent question or the menu", 90) is var first && Shows(first, "consent"))
+        {
+            Thread.Sleep(500);
+            hands.Tap("Return");
+        }
+
         WaitFor(l => Shows(l, "menu"), "the main menu after the splash", 90);
         // The menu's buttons slide in; a key pressed before they are up would be lost.
         Thread.Sleep(1000);

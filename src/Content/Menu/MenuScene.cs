@@ -3,6 +3,7 @@ using Lowtide.Content.Sound;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
+using Lowtide.Game.Services;
 using Lowtide.Game.Ui;
 
 namespace Lowtide.Content.Menu;
@@ -38,6 +39,10 @@ public static class MenuScene
         MenuSettings.Build(canvas, mc, settings, splash, s.Runtime.Options.Developer);
         MenuFilm.Build(canvas, mc);
         MenuCovers.Build(canvas, mc);
+
+        // Last, so that the consent question, which stops time while it is open, has the final word at the start.
+        var ads = Services.ServiceSet.Menu(s);
+        splash.menuShown.Add(() => ads.AddsBanner((int)AdsManager.AdPlaceholder.AdScene.Mainmenu));
         yield return 1f;
     }
 }

@@ -33,11 +33,13 @@ static class MenuSplash
         Box("Halo", glow, UiRect.Fill(-30f), Accent.WithAlpha(0.08f), 90f);
         MenuKit.Logo(glow, "Logo", UiRect.Fill());
 
-        var barBack = Box("Bar", root, At(0.5f, 1, 0, -90, 520, 12), Inset.WithAlpha(0.2f), 6f).Object;
+        // The bar comes and goes with the glowing logo, so that it never stands idle under the brand or the disclaimer.
+        var progress = Node("Progress", glow, new UiRect { AnchorMin = new(0.5f, 0.5f), AnchorMax = new(0.5f, 0.5f), OffsetMin = new(-280, 180), OffsetMax = new(280, 240) });
+        var barBack = Box("Bar", progress, At(0.5f, 1, 0, 0, 520, 12), Inset.WithAlpha(0.2f), 6f).Object;
         var bar = Box("Fill", barBack, UiRect.Fill(), Accent, 6f);
         bar.Fill = FillMethod.Horizontal;
         bar.FillAmount = 0f;
-        var percent = Label("Percent", root, At(0.5f, 1, 0, -120, 520, 30), "", Body, TextFace.Bold, TextAlign.Centre, InkDim);
+        var percent = Label("Percent", progress, At(0.5f, 0, 0, 0, 520, 30), "", Body, TextFace.Bold, TextAlign.Centre, InkDim);
 
         // Built covering the screen: the splash's first toggle lifts it onto the mark.
         var fade = Node("Fade", root, UiRect.Fill());

@@ -1,6 +1,7 @@
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
+using Lowtide.Game.Services;
 using Lowtide.Game.Shops;
 using Lowtide.Game.Ui;
 using static Lowtide.Content.Screens.Theme;
@@ -52,6 +53,12 @@ static class MenuTitle
             }
         }
 
+        // The links sit quietly under the buttons; a link that cannot open says why beside them.
+        var links = Node("Links", panel, Row(5 * 64f, 40, 0));
+        Press("Rate", links, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0.5f, 1), OffsetMax = new(-6, 0) }, "Rate Lowtide", mc.Rate, Key.R);
+        Press("Privacy", links, new UiRect { AnchorMin = new(0.5f, 0), AnchorMax = new(1, 1), OffsetMin = new(6, 0) }, "Privacy", mc.PrivacyPolicy, Key.V);
+        mc.linkNotice = Label("LinkNotice", panel, Row((5 * 64f) + 48, 48, 0), "", Small, TextFace.Regular, TextAlign.Left, InkDim);
+
         Warning(canvas, mc);
         Store(canvas, mc);
         return menu;
@@ -69,11 +76,27 @@ static class MenuTitle
 
     static void Store(SceneObject canvas, MainMenuController mc)
     {
-        var store = MenuKit.Card(canvas, "Store", "STORE", 560, 330, out var card);
+        var store = MenuKit.Card(canvas, "Store", "STORE", 560, 400, out var card);
         Label("Says", card, Row(70, 30), "Head straight into town, to the shop you want.", Body, TextFace.Regular, TextAlign.Centre, InkDim);
         Press("GunShop", card, Row(120, 56), "Gun shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.GunShopPlace), Key.G, icon: Icon.Pistol);
         Press("ClothShop", card, Row(188, 56), "Clothes shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.ClothShopPlace), Key.K, icon: Icon.Clothes);
-        Press("Close", card, Row(262, 48), "Back", () => mc.InAppShop(false), KeyMap.Back, icon: Icon.Back);
+        var videos = card.Add(new PurchaseCoins());
+        Press("WatchVideo", card, Row(256, 56), "Watch a video", () => videos.WatchVideo("showpopup"), Key.W, icon: Icon.Video);
+        Press("Close", card, Row(332, 48), "Back", () => mc.InAppShop(false), KeyMap.Back, icon: Icon.Back);
+
+        var offerFace = Box("VideoOffer", card, UiRect.Fill(), PanelSolid.WithAlpha(1f), Radius, shown: false);
+        // The offer covers the store's own buttons, so that its keys are the only ones that reach anything.
+        offerFace.RaycastTarget = true;
+        var offer = offerFace.Object;
+        Title("Heading", offer, Row(24, 44), "A WORD FROM THE HARBOUR", Heading, TextAlign.Centre);
+        Label("Says", offer, Row(84, 90), "Watch a short film from one of the city's own businesses?", Body, TextFace.Regular, TextAlign.Centre, InkDim);
+        Press("WatchNow", offer, At(0, 1, 24, -24, 240, 52), "Watch", () => videos.WatchVideo("showad"), KeyMap.Confirm, main: true, icon: Icon.Play);
+        Press("NotNow", offer, At(1, 1, -24, -24, 240, 52), "Not now", () => videos.WatchVideo("hidePopup"), KeyMap.Back);
+        videos.RewardVideoPOpup = offer;
+
+        var none = Box("NoVideo", card, At(0.5f, 1, 0, -80, 420, 48), Danger.WithAlpha(0.9f), 10f, shown: false).Object;
+        Label("Says", none, UiRect.Fill(6f), "No film to show right now. Try again later.", Body, TextFace.Bold, TextAlign.Centre, Ink);
+        videos.VideoNotAvalible = none;
         mc.ShopPanel = store;
     }
 }

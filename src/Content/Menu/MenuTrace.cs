@@ -23,6 +23,7 @@ public static class MenuTrace
                 shown.Add(name);
         }
 
+        Add("consent", runtime.Find("ConsentDialog"));
         Add("splash", mc.loadingScript?.brandImage);
         Add("disclaimer", mc.loadingScript?.disclaimer);
         Add("menu", mc.MMPanel);

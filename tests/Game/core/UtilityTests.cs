@@ -3,6 +3,7 @@ using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Dev;
+using Lowtide.Game.Services;
 using Lowtide.Game.Ui;
 using Microsoft.Extensions.Logging.Abstractions;
 

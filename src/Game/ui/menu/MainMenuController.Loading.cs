@@ -31,6 +31,8 @@ public sealed partial class MainMenuController
 
         Fade();
         StoryVideo?.SetActive(true);
+        // The film is shot live by a camera under the screens, so the black backdrop must give way to it.
+        videoBlack?.SetActive(false);
         StartRoutine(VideoTimerRoutine, VideoTimer());
         yield return Wait.Until(() => LeaveVideoMoveAhead);
         StopRoutine(VideoTimerRoutine);
@@ -40,7 +42,6 @@ public sealed partial class MainMenuController
 
         Fade();
         StoryVideo?.SetActive(false);
-        videoBlack?.SetActive(false);
         ShowLoadingAtZero();
         yield return Wait.Seconds(HoldSeconds);
 

@@ -49,6 +49,9 @@ public sealed partial class MainMenuController : Component
     public List<Button> textureQuality = [], shadowOnOff = [], shadowResolution = [], AA_OnOff = [], reflectionResolution = [], pictureHeight = [];
     public AudioSource? bgMusic;
 
+    /// <summary>Says why a link did not open; empty once one has.</summary>
+    public Text? linkNotice;
+
     /// <summary>The developer's panels, reachable only when the game runs for developers.</summary>
     public SceneObject? DeveloperPanel;
 
@@ -211,6 +214,19 @@ public sealed partial class MainMenuController : Component
         Runtime.Scenes.LoadAsync(LoadingScene);
     }
 
+    /// <summary>Opens the game's own store page, or tells why it could not.</summary>
+    public void Rate()
+    {
+        Click();
+        ShowLinkNotice(Links.OpenStore(Runtime));
+    }
+
+    public void PrivacyPolicy()
+    {
+        Click();
+        ShowLinkNotice(Links.OpenPrivacy(Runtime));
+    }
+
     public void More() => Click();
 
     public void BackToMM() => Click();
@@ -243,6 +259,8 @@ public sealed partial class MainMenuController : Component
 
     public void ShowCurrentAmount() =>
         currentCash?.Value = GameText.Amount(Runtime.Preferences.GetFloat(GameManager.ResourceType.Cash)) + "$";
+
+    void ShowLinkNotice(LinkResult result) => linkNotice?.Value = Links.Notice(result) ?? "";
 
     void OnlyPanel(SceneObject? shown)
     {

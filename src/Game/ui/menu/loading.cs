@@ -45,6 +45,9 @@ public sealed partial class loading : Component
     public Text? loadingPercent;
     public Button? _btn_Off_Sound, _btn_On_Sound, _btn_Off_Music, _btn_On_Music;
 
+    /// <summary>Called when the main menu comes up, after the splash or straight away when play returns to it.</summary>
+    public readonly DesignerEvent menuShown = new();
+
     /// <summary>How a switch button of the state in use looks: its image's alpha and its size.</summary>
     public float inactiveAlpha = 0.3f;
     public float inactiveScale = 0.5f;
@@ -122,6 +125,7 @@ public sealed partial class loading : Component
         MMC?.MMPanel?.SetActive(true);
         Mainmenu?.SetActive(true);
         Object.SetActive(false);
+        menuShown.Invoke();
     }
 
     void ToggleFade() => fadePanel?.Get<PanelTween>()?.OpenCloseAnimation();

@@ -205,7 +205,7 @@ public sealed class ScreensTests
             game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
         }
 
-        game.WaitFor(l => Up(l, "hud") || l.GetProperty("time").GetSingle() > 3f, "the story video");
+        game.WaitFor(l => Up(l, "hud") || game.PlayTime(l) > 3f, "the story video");
         hands.Tap("Return");
         TakeUpTheFirstJob();
 

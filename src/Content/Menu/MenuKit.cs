@@ -15,18 +15,6 @@ static class MenuKit
     static readonly Colour ChoiceIdle = new(0.28f, 0.28f, 0.3f, 0.75f);
     static readonly Colour ChoiceHover = new(0.45f, 0.45f, 0.47f, 0.9f);
 
-    /// <summary>A centred card over a dim shade, hidden; <paramref name="body"/> is the card.</summary>
-    public static SceneObject Card(SceneObject parent, string name, string heading, float w, float h, out SceneObject body)
-    {
-        var shade = Tweened(Node(name, parent, UiRect.Fill()));
-        shade.Add(new Image { Colour = Shade });
-        body = Box("Card", shade, Centre(w, h), PanelSolid).Object;
-        Box("Accent", body, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 0), OffsetMin = new(24, 0), OffsetMax = new(-24, 4) }, Accent, 2f);
-        Title("Heading", body, Row(18, 44), heading, Heading, TextAlign.Centre);
-        shade.SetActive(false);
-        return shade;
-    }
-
     /// <summary>A labelled row of choice buttons, one for each value in order; returns the buttons.</summary>
     public static List<Button> Choices(SceneObject parent, string name, float top, string label, string[] options, Action<int> choose)
     {
@@ -97,8 +85,4 @@ static class MenuKit
         button.Object.SetActive(false);
         return button.Object.Add(new Game.Core.PlayUIAnim { delay = delay });
     }
-
-    public static Key? Digit(int i) => i switch { 0 => Key.Digit1, 1 => Key.Digit2, 2 => Key.Digit3, _ => null };
-
-    public static Vector2 Size(float w, float h) => new(w, h);
 }

@@ -15,7 +15,7 @@ static class MenuSettings
 
     public static void Build(SceneObject canvas, MainMenuController mc, GraphicsSettings graphics, loading splash, bool developer)
     {
-        var settings = MenuKit.Card(canvas, "Settings", "SETTINGS", Width, Height, out var card);
+        var settings = Screens.Panels.Card(canvas, "Settings", "SETTINGS", Width, Height, out var card);
         mc.SettingsPanel = settings;
         mc.Graphics_Btn = Press("GraphicsTab", card, At(0, 0, 24, 72, 170, 44), "Graphics", mc.OpenGraphicsPanel, Key.Digit1).Object;
         mc.Audio_Btn = Press("AudioTab", card, At(0, 0, 206, 72, 170, 44), "Audio", mc.OpenAudioPanel, Key.Digit2).Object;
@@ -89,7 +89,7 @@ static class MenuSettings
 
     static SceneObject Developer(SceneObject canvas, MainMenuController mc)
     {
-        var panel = MenuKit.Card(canvas, "DeveloperPanel", "DEVELOPER", 860, 600, out var card);
+        var panel = Screens.Panels.Card(canvas, "DeveloperPanel", "DEVELOPER", 860, 600, out var card);
         var test = card.Add(new TestDel());
         var info = card.Add(new mobileInfo());
         Text Line(string name, float x, float y) => Label(name, card, At(0, 0, x, y, 390, 26), "", Small, TextFace.Regular, TextAlign.Left, Ink);

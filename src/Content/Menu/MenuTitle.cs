@@ -66,7 +66,7 @@ static class MenuTitle
 
     static void Warning(SceneObject canvas, MainMenuController mc)
     {
-        var warning = MenuKit.Card(canvas, "Warning", "START OVER?", 500, 260, out var card);
+        var warning = Screens.Panels.Card(canvas, "Warning", "START OVER?", 500, 260, out var card);
         Label("Says", card, Row(72, 70), "A new game wipes your saved progress: your cash, your clothes, your guns and every job done.",
             Body, TextFace.Regular, TextAlign.Centre, InkDim);
         Press(ConfirmNewGame, card, At(0, 1, 24, -24, 216, 52), "Start over", mc.PlayButton, KeyMap.Confirm, main: true);
@@ -76,7 +76,7 @@ static class MenuTitle
 
     static void Store(SceneObject canvas, MainMenuController mc)
     {
-        var store = MenuKit.Card(canvas, "Store", "STORE", 560, 400, out var card);
+        var store = Screens.Panels.Card(canvas, "Store", "STORE", 560, 400, out var card);
         Label("Says", card, Row(70, 30), "Head straight into town, to the shop you want.", Body, TextFace.Regular, TextAlign.Centre, InkDim);
         Press("GunShop", card, Row(120, 56), "Gun shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.GunShopPlace), Key.G, icon: Icon.Pistol);
         Press("ClothShop", card, Row(188, 56), "Clothes shop", () => mc.TakemetoThisShop(WantedPlaceSpawner.ClothShopPlace), Key.K, icon: Icon.Clothes);

@@ -62,7 +62,8 @@ public sealed partial class loading : Component
     {
         RecordScreenSize(Runtime);
         Time.TimeScale = 1f;
-        SetScreenResolutionZ(Runtime.Screen, GraphicsSettings.ChosenRows(Runtime));
+        var (width, height) = SetScreenResolutionZ(Runtime.Screen, GraphicsSettings.ChosenRows(Runtime));
+        Runtime.Log.Info($"Picture {width.ToString(CultureInfo.InvariantCulture)} x {height.ToString(CultureInfo.InvariantCulture)}");
         StartRoutine(SplashRoutine, Splash());
     }
 

@@ -20,18 +20,20 @@ static class MenuTitle
     public static SceneObject Build(SceneObject canvas, MainMenuController mc)
     {
         var menu = Node("Main menu", canvas, UiRect.Fill(), shown: false);
+        // The whole title screen goes while a card, the story video or the loading screen is up.
+        var title = Node("MMPanel", menu, UiRect.Fill());
+        mc.MMPanel = title;
         // A soft dark band down the left keeps the buttons readable over a bright sky.
-        Box("Band", menu, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0, 1), OffsetMax = new(440, 0) }, Shade.WithAlpha(0.35f), 0f);
-        MenuKit.Logo(menu, "Logo", At(0, 0, 48, 40, 560, 120));
-        Label("Tagline", menu, At(0, 0, 176, 150, 420, 30), "A harbour city. A fresh start. Old debts.", Body, TextFace.Regular, TextAlign.Left, InkDim);
+        Box("Band", title, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0, 1), OffsetMax = new(440, 0) }, Shade.WithAlpha(0.35f), 0f);
+        MenuKit.Logo(title, "Logo", At(0, 0, 48, 40, 560, 120));
+        Label("Tagline", title, At(0, 0, 176, 150, 420, 30), "A harbour city. A fresh start. Old debts.", Body, TextFace.Regular, TextAlign.Left, InkDim);
 
-        var cash = Box("Cash", menu, At(1, 0, -32, 32, 200, 52)).Object;
+        var cash = Box("Cash", title, At(1, 0, -32, 32, 200, 52)).Object;
         Glyph("Icon", cash, At(0, 0.5f, 14, 0, 28, 28), Icon.Cash, Good);
         mc.currentCash = Label("Amount", cash, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(1, 1), OffsetMin = new(52, 4), OffsetMax = new(-14, -4) },
             "", 26f, TextFace.Condensed, TextAlign.Right, Ink);
 
-        var panel = Node("MMPanel", menu, At(0, 0, 48, 230, 340, 440));
-        mc.MMPanel = panel;
+        var panel = Node("Buttons", title, At(0, 0, 48, 230, 340, 440));
         (string Name, string Label, Action Click, Key Key, Icon Icon, bool Main)[] items =
         [
             (ContinueButton, "Continue", mc.LoadGame, KeyMap.Confirm, Icon.Play, true),

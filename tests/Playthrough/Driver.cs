@@ -37,11 +37,12 @@ public sealed class Driver : IDisposable
     /// Starts the game as the executable does, in memory unless a data folder is given. A saved game can be set up
     /// first, as a returning player's store would hold it.
     /// </summary>
-    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null)
+    /// <param name="throughMenu">Starts at the main menu, as the executable does, instead of straight in the open world.</param>
+    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
         saved?.Invoke(runtime.Preferences);
-        Boot.Start(runtime);
+        Boot.Start(runtime, throughMenu ? Boot.MenuScene : Boot.OpenWorldScene);
         var driver = new Driver(runtime);
         driver.Frame();
         return driver;

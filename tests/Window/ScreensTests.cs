@@ -85,7 +85,7 @@ public sealed class ScreensTests
         var shots = new Shots(game, display);
         hands.MoveMouseTo(width / 2, height / 2);
 
-        shots.Of("story-video", l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), settle: 1.5);
+        shots.Of("story-video", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
         hands.Tap("Return");
         var street = shots.Of("tutorial", l => Up(l, "tutorial"));
         Assert.False(Up(game.Latest()!.Value, "talk"), "A speech cloud hangs over the first card.");
@@ -207,7 +207,7 @@ public sealed class ScreensTests
             game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
         }
 
-        game.WaitFor(l => Up(l, "hud") || l.GetProperty("time").GetSingle() > 3f, "the story video");
+        game.WaitFor(l => Up(l, "hud") || game.PlayTime(l) > 3f, "the story video");
         hands.Tap("Return");
         TakeUpTheFirstJob();
 

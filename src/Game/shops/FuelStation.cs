@@ -92,7 +92,7 @@ public sealed class FuelStation : Component
         });
     }
 
-    ServicePoint.Offer Buttons => new(Yes, cashFillTank, videoDetuct, VideoFillTank, No, DontRefill);
+    ServicePoint.Offer Buttons => new(Yes, cashFillTank, videoDetuct, WatchVideo, No, DontRefill);
 
     public void cashFillTank()
     {
@@ -103,6 +103,9 @@ public sealed class FuelStation : Component
     }
 
     public void VideoFillTank() => StartRefill();
+
+    /// <summary>The video button: the rewarded offers play a video, and only one watched to its end starts the free work.</summary>
+    void WatchVideo() => gm?.rewardManager?.ShowRewardedVideoForOffer();
 
     void StartRefill()
     {

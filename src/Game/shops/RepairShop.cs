@@ -96,7 +96,7 @@ public sealed class RepairShop : Component
         });
     }
 
-    ServicePoint.Offer Buttons => new(btnCashDetuct, cashToRepair, btnWatchVideo, watchVideoToRepair, No, dontRepair);
+    ServicePoint.Offer Buttons => new(btnCashDetuct, cashToRepair, btnWatchVideo, WatchVideo, No, dontRepair);
 
     public void cashToRepair()
     {
@@ -107,6 +107,9 @@ public sealed class RepairShop : Component
     }
 
     public void watchVideoToRepair() => StartRepair();
+
+    /// <summary>The video button: the rewarded offers play a video, and only one watched to its end starts the free work.</summary>
+    void WatchVideo() => gm?.rewardManager?.ShowRewardedVideoForOffer();
 
     void StartRepair()
     {

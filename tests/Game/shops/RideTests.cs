@@ -26,7 +26,7 @@ public sealed class RideTests
             world.Runtime.Tick(Engine.Timing.Clock.PhysicsStep);
     }
 
-    static int Sent(OpenWorld world, string name) => world.Analytics.Events.Count(e => e.Value == name);
+    static int Sent(OpenWorld world, string name) => world.Analytics.EngineEvents.Count(e => e.Argument == name);
 
     [Theory]
     [InlineData(75, "00:01:15")]

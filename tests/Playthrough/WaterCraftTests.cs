@@ -38,13 +38,12 @@ public sealed class WaterCraftTests
 
         game.Press("GetOff");
         game.WaitUntil(() => game.Runtime.FindWithTag("Player") is not null, "Vosi to be off the jet ski", 5f);
-        Assert.True(Flat(game.VosiAt(), Ski(game)) < 8f, $"Vosi is left in the water by the jet ski, not back at the mooring: he is at {game.VosiAt()}, the jet ski at {Ski(game)}.");
+        Assert.True(Flat(game.VosiAt(), Ski(game)) < 2f, $"Vosi is left in the water at the jet ski: he is at {game.VosiAt()}, the jet ski at {Ski(game)}.");
         Assert.Null(game.Shown("Throttle"));
 
-        // He swims the last strokes back to it if he must.
-        game.RunTo(Ski(game), until: () => game.Shown("RideJetSki") is not null, maxSeconds: 20f, sprint: false);
         game.Press("RideJetSki");
-        game.WaitUntil(() => game.Shown("Throttle") is not null, "the jet ski's controls again", 5f);
+        game.WaitUntil(() => game.Shown("Throttle") is not null, "the jet ski's controls again", 5f,
+            () => string.Join(", ", game.Runtime.FindAll<Lowtide.Engine.Ui.Selectable>().Where(c => c.IsInteractable).Select(c => c.Object.Name)) + $" vosi {game.Runtime.FindWithTag("Player")?.Transform.Position} ski {Ski(game)}");
         var again = Ski(game);
         game.Hold(Key.W, 2f);
         Assert.True(Flat(again, Ski(game)) > 2f, "The jet ski goes again for its second ride.");

@@ -82,9 +82,11 @@ public sealed class StoryTests : IDisposable
             Assert.Equal("$210", Shows(game, "Cash"));
 
             game.Travel(Places.FishMarket.Position);
+            Assert.Equal("0", Shows(game, "ObjectiveCount"));
             foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes").ToList())
                 game.WalkTo(envelope.Transform.Position, reach: 0.8f);
             game.WaitUntil(() => Summary(game).StartsWith("Load two crates", StringComparison.Ordinal), "the crates step");
+            Assert.Equal("3", Shows(game, "ObjectiveCount"));
 
             // Each crate: come down the pavement to the nearest one left, lift it with E, carry it behind the van and set it down.
             var hold = Places.GalvetsVan.Position + new Vector3(3.3f, 0, 0);

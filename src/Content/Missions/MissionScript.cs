@@ -178,6 +178,7 @@ public sealed class MissionScript
     internal void Finish()
     {
         MissionPanel.Build(story.Canvas, Mission, story.Hub);
+        ObjectiveList.Build(story.Hub, Mission);
         foreach (var (number, side) in unlocks)
         {
             // Resolved now, so a script may unlock a mission written after it.

@@ -75,6 +75,22 @@ public sealed class RideTests
 
         var area = game.Runtime.FindAll<Lowtide.Game.Shops.ProsDropPoint>().Single().Object.Transform.Parent!.Object;
         hands.DriveThrough(Routes[area.Name], maxSeconds: 100f);
+        if (game.Shown("DropPassenger") is null)
+        {
+            // Stopped short of the ring: roll on into it, where the car is held and the drop offered.
+            var ring = area.Transform.Position;
+            game.KeyDown(Key.W);
+            game.WaitUntil(() =>
+            {
+                var turn = Hands.Bearing(car.Transform.Forward, car.Transform.Position, ring);
+                hands.Set(Key.D, turn > 4f);
+                hands.Set(Key.A, turn < -4f);
+                return game.Shown("DropPassenger") is not null;
+            }, "the drop to be offered in the ring", 15f);
+            foreach (var key in new[] { Key.W, Key.A, Key.D })
+                game.KeyUp(key);
+        }
+
         game.Press("DropPassenger", 10f);
         game.WaitUntil(() => game.Shown("ExitCar") is not null && game.Shown("Horn") is not null, "the drive to go on after the drop", 15f);
         Assert.Equal(before + 75f, Cash(game));

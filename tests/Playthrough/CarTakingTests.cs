@@ -10,9 +10,6 @@ public sealed class CarTakingTests
     /// <summary>The side street's pavement near the avenue, where the traffic comes by.</summary>
     static readonly Vector3 SideStreet = new(88f, 0, -33.5f);
 
-    static string? Says(Driver game, string name) =>
-        game.Runtime.FindAll<Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
-
     [Fact]
     public void A_locked_car_opens_only_with_a_lock_pick_and_the_pick_is_spent()
     {
@@ -29,11 +26,11 @@ public sealed class CarTakingTests
         game.Hold(Key.E, 0.1f);
         game.Run(1f);
         Assert.False(hands.Hub.inCar, "E does nothing at a locked door.");
-        Assert.Equal("1", Says(game, "LockPicks"));
+        Assert.Equal("1", Hands.Says(game, "LockPicks"));
 
         game.Hold(Key.Q, 0.1f);
         game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
-        Assert.Equal("0", Says(game, "LockPicks"));
+        Assert.Equal("0", Hands.Says(game, "LockPicks"));
 
         hands.GetIn();
         Assert.Same(car, hands.Car);
@@ -48,7 +45,7 @@ public sealed class CarTakingTests
         using var game = Driver.StartInPlay();
         var hands = new Hands(game);
         hands.WalkToAParkedCar(locked: true);
-        Assert.Equal("0", Says(game, "LockPicks"));
+        Assert.Equal("0", Hands.Says(game, "LockPicks"));
 
         game.Hold(Key.Q, 0.1f);
         game.Hold(Key.E, 0.1f);

@@ -178,6 +178,10 @@ sealed class Hands(Driver game)
             .OrderBy(c => Flat(c.Transform.Position, Vosi.Transform.Position))
             .FirstOrDefault();
 
+    /// <summary>What a shown line of text reads, found by its name; nothing while it is hidden.</summary>
+    public static string? Says(Driver game, string name) =>
+        game.Runtime.FindAll<Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
+
     /// <summary>Shown on the HUD: the lit share of the star bar, in stars.</summary>
     public float Stars => Hub.uicontroller?.FelonyStarsFill is { } fill && fill.Object.ActiveInHierarchy ? fill.FillAmount * 4f : 0f;
 

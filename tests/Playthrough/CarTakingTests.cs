@@ -10,15 +10,22 @@ public sealed class CarTakingTests
     /// <summary>The side street's pavement near the avenue, where the traffic comes by.</summary>
     static readonly Vector3 SideStreet = new(88f, 0, -33.5f);
 
+    /// <summary>A returning player with the lock picks he saved.</summary>
+    static Driver WithPicks(float picks)
+    {
+        var game = Driver.Start(saved: store =>
+        {
+            Driver.ReturningPlayer(store);
+            store.SetFloat("LockPicks", picks);
+        });
+        game.Press("Go");
+        return game;
+    }
+
     [Fact]
     public void A_locked_car_opens_only_with_a_lock_pick_and_the_pick_is_spent()
     {
-        using var game = Driver.Start(saved: store =>
-        {
-            Driver.ReturningPlayer(store);
-            store.SetFloat("LockPicks", 1f);
-        });
-        game.Press("Go");
+        using var game = WithPicks(1f);
         var hands = new Hands(game);
 
         var car = hands.WalkToAParkedCar(locked: true);
@@ -42,7 +49,7 @@ public sealed class CarTakingTests
     [Fact]
     public void A_locked_car_stays_shut_without_a_lock_pick()
     {
-        using var game = Driver.StartInPlay();
+        using var game = WithPicks(0f);
         var hands = new Hands(game);
         hands.WalkToAParkedCar(locked: true);
         Assert.Equal("0", Hands.Says(game, "LockPicks"));

@@ -49,6 +49,7 @@ sealed class Hands(Driver game)
         var checkAt = Game.Runtime.Clock.RealTime + 1f;
         var was = Vosi.Transform.Position;
         var side = Key.D;
+        var stuck = 0;
         Game.KeyDown(Key.W);
         try
         {
@@ -59,9 +60,12 @@ sealed class Hands(Driver game)
                 Game.Look(Math.Clamp(turn * 0.6f, -25f, 25f), 0f, Driver.FrameSeconds);
                 if (Game.Runtime.Clock.RealTime < checkAt)
                     continue;
-                if (Flat(was, Vosi.Transform.Position) < 0.4f)
+
+                // Held up by something bigger than a post, such as a car that waits for him, he steps wider each time.
+                stuck = Flat(was, Vosi.Transform.Position) < 0.4f ? stuck + 1 : 0;
+                if (stuck > 0)
                 {
-                    Game.Hold(side, 0.6f);
+                    Game.Hold(side, 0.6f * Math.Min(stuck, 4));
                     side = side == Key.D ? Key.A : Key.D;
                 }
 

@@ -51,8 +51,8 @@ public sealed partial class AdsManager
         if (NetworkFor(network) is not { } ads)
             return false;
 
-        // The first network reports through its event handlers; the second through the show's own result.
-        if (ads == Vendra ? ads.ShowRewarded(OnVendraResult) : ads.ShowRewarded())
+        // The first network reports a finished video through its event handlers, the second through the show's own result.
+        if (ads.ShowRewarded(ads == Vendra ? OnVendraResult : NotFinished))
         {
             adfail = false;
             return true;
@@ -118,10 +118,22 @@ public sealed partial class AdsManager
         if (result == ShowResult.Finished)
             RewardedVideoCompleted();
         else
-            Runtime.Log.Info("Rewarded video ended: " + result);
+            NotFinished(result);
     }
 
-    /// <summary>A video watched to its end: the player is revived, then granted what the pending type names.</summary>
+    /// <summary>A video closed early or that would not play: no grant, and the pending one is told to analytics.</summary>
+    void NotFinished(ShowResult result)
+    {
+        if (result == ShowResult.Finished)
+            return;
+        Runtime.Log.Info("Rewarded video ended: " + result);
+        var reward = rewardedVideoType.ToString();
+        GameEvents.AdSkip(reward);
+        if (result == ShowResult.Failed)
+            GameEvents.Custom("AdFailed For : " + reward);
+    }
+
+    /// <summary>A video watched to its end: the player is granted what the pending type names, and revived.</summary>
     void RewardedVideoCompleted()
     {
         Runtime.Log.Info(RewardGivenText);
@@ -130,22 +142,29 @@ public sealed partial class AdsManager
         var hub = Hub;
         var type = rewardedVideoType;
         rewardedVideoType = RewardedVideoType.None;
-        hub?.ReviveReward();
+
+        // The grant comes before the revive: a health point heals only a player who is not yet at full health.
         switch (type)
         {
             case RewardedVideoType.isMoney:
                 hub?.AddResource(GameManager.ResourceType.Cash, VideoCash);
                 hub?.UseItem();
+                GameEvents.PostAdAction("CashReceived_Video");
                 break;
             case RewardedVideoType.isEnergy:
                 hub?.UseItem();
+                GameEvents.PostAdAction("HealthReceived_Video");
                 break;
             case RewardedVideoType.IsCarGas:
                 hub?.currentFuelStation?.VideoFillTank();
+                GameEvents.PostAdAction("GasReceived_Video");
                 break;
             case RewardedVideoType.IsCarRepair:
                 hub?.currentRepairShop?.watchVideoToRepair();
+                GameEvents.PostAdAction("RepairReceived_Video");
                 break;
         }
+
+        hub?.ReviveReward();
     }
 }

@@ -20,6 +20,12 @@ public static class GameEvents
     /// <summary>A rewarded offer was put before the player ("LowHealthOffer", "FreeCashOffer").</summary>
     public static void AdOffer(string placement) => Analytics.Service.EngineEvent("AdOfferRewarded", placement);
 
+    /// <summary>What a finished rewarded video gave ("CashReceived_Video" and the like).</summary>
+    public static void PostAdAction(string action) => Analytics.Service.EngineEvent("PostAdAction", action);
+
+    /// <summary>A rewarded video closed before its end, named by the reward it would have given.</summary>
+    public static void AdSkip(string reward) => Analytics.Service.EngineEvent("AdSkip", reward);
+
     /// <summary>A new game began.</summary>
     public static void GameStart() => Analytics.Service.EngineEvent("GameStart", "");
 

@@ -146,6 +146,7 @@ public sealed partial class vHealthItem : Component
         GameManager.Show(gm?.uicontroller?.InGameUI, true);
         if (gm is not null)
             gm.rewardNo = 0;
+        gm?.rewardManager?.rewardType = RewardedAdManager.RewardType.none;
     }
 
     /// <summary>

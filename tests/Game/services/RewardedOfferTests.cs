@@ -53,6 +53,26 @@ public sealed class RewardedOfferTests
     }
 
     [Fact]
+    public void A_health_point_video_heals_there_first_so_that_it_counts_as_the_points_first_use()
+    {
+        var w = OfferWorld.Start(health: 40f);
+        var card = new Engine.Scenes.SceneObject("HealthCard");
+        var point = w.Play.Runtime.Spawn(new Engine.Scenes.SceneObject(Shops.vHealthItem.HospitalName))
+            .Add(new Shops.vHealthItem { Item_Type = Shops.vHealthItem.ItemType.Drink_Item, value = 30f, RewardedPanel_Health = card, gm = w.Hub });
+        w.Play.Steps(1);
+        (w.Hub.currentItem, w.Hub.rewardNo) = (point, 2);
+
+        w.Rewards.ShowRewardedVideoForOffer();
+        w.Display.EndVideo(ShowResult.Finished);
+        w.Play.Steps(1);
+
+        Assert.False(card.ActiveSelf);
+        Assert.Equal(1, w.Play.Runtime.Preferences.GetInt(Shops.vHealthItem.HospitalUnlockedKey));
+        Assert.Equal(100f, w.Motor.currentHealth);
+        Assert.Contains(w.Play.World.Analytics.EngineEvents, e => e == ("PostAdAction", "HealthReceived_Video"));
+    }
+
+    [Fact]
     public void With_no_video_to_play_the_revive_says_so_and_a_second_press_while_paused_tries_no_network_again()
     {
         var w = OfferWorld.Start();

@@ -19,10 +19,25 @@ public sealed partial class MainMenuController
     /// <summary>Where a held load waits until it may activate.</summary>
     const float ReadyProgress = 0.9f;
 
+    /// <summary>
+    /// What a new game leaves alone: the player's own settings and the switch that turns the adverts off, which belong
+    /// to the player and not to the game being played. Everything else goes, the consent answer included.
+    /// </summary>
+    public static readonly string[] KeptThroughNewGame =
+    [
+        GraphicsSettings.TextureKey, GraphicsSettings.ShadowKey, GraphicsSettings.ShadowResolutionKey, GraphicsSettings.AntialiasingKey,
+        GraphicsSettings.ReflectionKey, GraphicsSettings.PictureHeightKey, Core.PlayersUtilities.MusicKey, Core.PlayersUtilities.SoundKey,
+        Ui.loading.ScreenWidthKey, Ui.loading.ScreenHeightKey, Services.AdsManager.ShowAdsKey,
+    ];
+
     IEnumerable<Wait> MMToLS()
     {
-        // A new game starts from nothing: every saved value goes.
-        Runtime.Preferences.DeleteAll();
+        // A new game starts from nothing but the player's settings.
+        var store = Runtime.Preferences;
+        var kept = KeptThroughNewGame.Where(store.HasKey).Select(k => (Key: k, Value: store.GetInt(k))).ToList();
+        store.DeleteAll();
+        foreach (var (key, value) in kept)
+            store.SetInt(key, value);
         LeaveMenu();
         yield return Wait.Seconds(FadeSeconds);
 

@@ -56,19 +56,27 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
-    public void A_new_game_over_a_saved_one_asks_first_then_wipes_the_store_and_the_video_ends_after_fifty_seconds()
+    public void A_new_game_over_a_saved_one_asks_first_then_wipes_the_progress_but_not_the_settings_and_the_video_ends_after_fifty_seconds()
     {
         var menu = MenuFixture.Start(saved: s =>
         {
             s.SetInt(MainMenuController.FirstLevelKey, 1);
             s.SetFloat(GameManager.ResourceType.Cash, 500f);
+            s.SetInt(GraphicsSettings.ShadowKey, 1);
+            s.SetInt(Services.AdsManager.ShowAdsKey, 1);
+            s.SetInt("showConsent", 1);
         });
         menu.Menu.CheckWarning();
         Assert.True(menu.Menu.warningPanel!.ActiveSelf);
         Assert.Equal(500f, menu.Runtime.Preferences.GetFloat(GameManager.ResourceType.Cash));
 
         menu.Menu.PlayButton();
-        Assert.False(menu.Runtime.Preferences.HasKey(GameManager.ResourceType.Cash));
+        var store = menu.Runtime.Preferences;
+        Assert.False(store.HasKey(GameManager.ResourceType.Cash));
+        Assert.False(store.HasKey(MainMenuController.FirstLevelKey));
+        Assert.False(store.HasKey("showConsent"));
+        // The player's settings and the switch that turns adverts off are his, not the game's.
+        Assert.Equal((1, 1), (store.GetInt(GraphicsSettings.ShadowKey), store.GetInt(Services.AdsManager.ShowAdsKey)));
         menu.Seconds(45f);
         Assert.False(menu.Menu.LeaveVideoMoveAhead);
         menu.Seconds(7f);

@@ -52,6 +52,7 @@ public static class OpenWorld
         Ambience(s);
         Streets.StreetLife.Place(s, hub);
         StreetTalk.Place(s, hub);
+        FarCars.Place(s);
         yield return 1f;
     }
 

@@ -83,6 +83,8 @@ public static class Pedestrians
             animator = animator,
             cacheRigibody = rigidbody,
             incrementEnemiesKilled = false,
+            panicReact = NpcAnimator.PanicReactions,
+            OnCollsionHit_Tags = [Game.Player.CarScript.PlayerCarTag],
             Enabled = false,
         };
         root.Add(brain);

@@ -88,11 +88,11 @@ public static partial class StreetLife
         rig.SetActive(false);
     }
 
-    /// <summary>The frightened run from the player: whoever the player's sight zone lists near him when a gun goes off.</summary>
+    /// <summary>The fright of whoever the player's sight zone lists near him when a gun goes off.</summary>
     static void Panic(GameManager hub, WorldManager wm)
     {
-        if (hub.player is not { } player)
+        if (hub.player is null)
             return;
-        wm.panicByShooting.Add(brain => brain.Object.Get<OptimizedPedestrians>()?.Flee(player.Transform.Position));
+        wm.panicByShooting.Add(brain => brain.PanicByShooting());
     }
 }

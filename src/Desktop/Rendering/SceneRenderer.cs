@@ -51,6 +51,10 @@ sealed partial class SceneRenderer : IDisposable
     readonly Texture2D white;
     readonly PassTimer timer = new();
     readonly OcclusionQueries occlusion;
+    readonly List<GroundLightTexture> groundUploads = [];
+
+    /// <summary>The baked light on the ground this frame, if the scene has any.</summary>
+    GroundLightTexture? groundLight;
 
     /// <summary>The first screen camera, whose picture asks which pieces are hidden.</summary>
     Camera? principal;
@@ -108,6 +112,7 @@ sealed partial class SceneRenderer : IDisposable
 
         var environment = runtime.Scenes.Active?.Environment ?? Fallback;
         lights.Gather(runtime.Visibility.Lights, environment);
+        groundLight = runtime.Visibility.GroundLight is { IsActiveAndEnabled: true, Image: { } image } ? GroundLightTexture.For(image, groundUploads) : null;
         order.Clear();
         foreach (var c in runtime.Visibility.Cameras)
             if (c.IsActiveAndEnabled)
@@ -222,9 +227,7 @@ sealed partial class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
-        pixelSpread = camera.Orthographic
-            ? new Vector2(0, 2f * camera.OrthographicSize / height)
-            : new Vector2(2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad) / height, 0);
+        pixelSpread = MeshDetail.PixelSpread(camera, height);
         var air = Air(camera, environment);
         cameraAir = air;
         cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
@@ -309,6 +312,8 @@ sealed partial class SceneRenderer : IDisposable
         shadows.Dispose();
         meshes.Dispose();
         occlusion.Dispose();
+        foreach (var upload in groundUploads)
+            upload.Dispose();
         shaders.Dispose();
         lit.Dispose();
     }

@@ -40,6 +40,9 @@ public sealed class Camera : Component
     /// <summary>Fog of this camera's own, used in place of the scene's while it draws; the scene's is left as it is.</summary>
     public FogSettings? Fog { get; set; }
 
+    /// <summary>A shader that stands in for the surfaces' own while this camera draws; none draws each with its own.</summary>
+    public ShaderReplacement? Replacement { get; set; }
+
     /// <summary>Full-screen passes run over this camera's picture, in order.</summary>
     public List<PostEffect> Effects { get; } = [];
 

@@ -11,7 +11,9 @@ namespace Lowtide.Window.Tests;
 /// </summary>
 public sealed class ScreensTests
 {
-    const string Fresh = "{\"ints\": {}, \"floats\": {}}";
+    // A new player's store with the adverts switched off: these are pictures of the screens under them; the
+    // adverts between screens have their own playthrough.
+    const string Fresh = "{\"ints\": {\"ShowAds\": 1}, \"floats\": {}}";
 
     /// <summary>Past the first mission, with Galvet's errand open to him and not the cash it asks for.</summary>
     const string Broke = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MainStoryMissionCompleted1\": 1, \"SideMissionUnlocked1\": 1, \"MapHint\": 1}, \"floats\": {\"Cash\": 50}}";
@@ -83,7 +85,7 @@ public sealed class ScreensTests
         var shots = new Shots(game, display);
         hands.MoveMouseTo(width / 2, height / 2);
 
-        shots.Of("story-video", l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), settle: 1.5);
+        shots.Of("story-video", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
         hands.Tap("Return");
         var street = shots.Of("tutorial", l => Up(l, "tutorial"));
         Assert.False(Up(game.Latest()!.Value, "talk"), "A speech cloud hangs over the first card.");

@@ -36,6 +36,7 @@ public sealed class MissionScript
         Beacon.Build(root);
         design = story.Scene.Create($"{title} set");
         design.SetActive(false);
+        design.Add(new Lowtide.Game.Services.LevelManagerForAnalytics { _i_levelNo = number });
         Mission = root.Add(new LevelManager
         {
             levelType = type,

@@ -53,6 +53,8 @@ public static class OpenWorld
         Streets.StreetLife.Place(s, hub);
         StreetTalk.Place(s, hub);
         FarCars.Place(s);
+        Menu.PlayArrivals.Place(s, hub);
+        Services.ServiceSet.OpenWorld(s, hub);
         yield return 1f;
     }
 

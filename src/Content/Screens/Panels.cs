@@ -87,7 +87,7 @@ public static class Panels
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
-    static SceneObject Card(SceneObject canvas, string name, string heading, float w, float h, out SceneObject body)
+    public static SceneObject Card(SceneObject canvas, string name, string heading, float w, float h, out SceneObject body)
     {
         var shade = Tweened(Node(name, canvas, UiRect.Fill()));
         shade.Add(new Image { Colour = Shade });

@@ -80,7 +80,7 @@ sealed unsafe class LitMaterial
         if (shadows is not null)
         {
             Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
-            Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / shadows.Size), ShaderUniformDataType.Vec2);
             Float(shadowStrength, air.ShadowStrength);
             Float(shadowBias, shadows.DepthPerMetre);
             Float(shadowDistance, ShadowMap.Reach);

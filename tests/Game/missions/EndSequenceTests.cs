@@ -97,7 +97,7 @@ public sealed class EndSequenceTests
         Assert.Equal(1, shownFailed);
         Assert.False(play.Shown(play.Ui.wastedText.Object));
         Assert.Equal(0f, play.Runtime.Clock.TimeScale);
-        Assert.Single(play.World.Analytics.Events, e => e.Value == "Wasted_Killed");
+        Assert.Single(play.World.Analytics.EngineEvents, e => e.Argument == "Wasted_Killed");
     }
 
     [Theory]

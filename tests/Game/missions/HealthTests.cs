@@ -72,7 +72,7 @@ public sealed class HealthTests
         var (play, motor, _) = Hurtable(30f);
 
         motor.CustomDamage(20);
-        Assert.True(RewardedOffers.isLHShownOnce);
+        Assert.True(RewardedAdManager.isLHShownOnce);
         Assert.Equal(2, play.Hub.rewardNo);
         Assert.Equal(0f, play.Runtime.Clock.TimeScale);
         play.Hub.rewardNo = 0;

@@ -66,11 +66,11 @@ public sealed class ScreenTests
         Assert.False(play.Shown(play.Ui.Tutorial_Intro_Panel));
         play.Seconds(0.2f);
         Assert.True(play.Shown(play.Ui.Tutorial_Intro_Panel));
-        Assert.DoesNotContain(play.World.Analytics.Events, e => e.Value == "OpenWorld_Started");
+        Assert.DoesNotContain(play.World.Analytics.EngineEvents, e => e.Argument == "OpenWorld_Started");
 
         play.Seconds(2f);
 
-        Assert.Single(play.World.Analytics.Events, e => e.Value == "OpenWorld_Started");
+        Assert.Single(play.World.Analytics.EngineEvents, e => e.Argument == "OpenWorld_Started");
     }
 
     [Theory]

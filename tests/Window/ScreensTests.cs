@@ -103,7 +103,11 @@ public sealed class ScreensTests
 
         hands.Tap("p");
         shots.Of("pause", l => Up(l, "pause"));
-        hands.Tap("p");
+        // Pausing may bring an advert over the pause screen: Enter closes it, or resumes play when none came.
+        hands.Tap("Return");
+        Thread.Sleep(1500);
+        if (Up(game.Latest()!.Value, "pause"))
+            PressUntil(game, hands, "p", l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
         game.WaitFor(l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
 
         hands.Tap("m");
@@ -140,7 +144,8 @@ public sealed class ScreensTests
         game.WaitFor(l => Speaker(l) == "Galvet", "Galvet's last line");
         hands.Tap("Return");
         shots.Of("complete", l => Up(l, "complete"));
-        hands.Tap("Return");
+        // An advert may come over the complete panel too: Enter closes it, and Enter again continues.
+        PressUntil(game, hands, "Return", l => Up(l, "shutter"), "the shutter after the pay");
         shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
         game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
         hands.Tap("Return");

@@ -88,7 +88,7 @@ static View Measure(Runtime runtime, string where)
         var (t, n) = (0, 0);
         foreach (var r in runtime.Visibility.Renderers)
         {
-            if (r is ParticleSystem || !r.IsActiveAndEnabled || !camera.CullingMask.Contains(r.Object.Layer) || !frustum.Intersects(r.WorldBounds))
+            if (r is ParticleSystem || !r.IsActiveAndEnabled || !camera.CullingMask.Contains(r.Object.Layer) || !frustum.Intersects(r.WorldBounds) || camera.TooSmall(r.WorldBounds))
                 continue;
             var (mesh, world) = r switch
             {

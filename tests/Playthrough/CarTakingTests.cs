@@ -7,21 +7,25 @@ namespace Lowtide.Playthrough;
 /// <summary>Cars that are not simply there for the taking: a locked one opened with a lock pick, and one stopped in traffic.</summary>
 public sealed class CarTakingTests
 {
-    /// <summary>On the side street's westbound lane, between the avenue and the turning circle, facing the oncoming cars.</summary>
-    static readonly Vector3 InTheLane = new(68f, 0, -37.25f);
+    /// <summary>The side street's pavement near the avenue, where the traffic comes by.</summary>
+    static readonly Vector3 SideStreet = new(88f, 0, -33.5f);
 
-    static string? Says(Driver game, string name) =>
-        game.Runtime.FindAll<Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
+    /// <summary>A returning player with the lock picks he saved.</summary>
+    static Driver WithPicks(float picks)
+    {
+        var game = Driver.Start(saved: store =>
+        {
+            Driver.ReturningPlayer(store);
+            store.SetFloat("LockPicks", picks);
+        });
+        game.Press("Go");
+        return game;
+    }
 
     [Fact]
     public void A_locked_car_opens_only_with_a_lock_pick_and_the_pick_is_spent()
     {
-        using var game = Driver.Start(saved: store =>
-        {
-            Driver.ReturningPlayer(store);
-            store.SetFloat("LockPicks", 1f);
-        });
-        game.Press("Go");
+        using var game = WithPicks(1f);
         var hands = new Hands(game);
 
         var car = hands.WalkToAParkedCar(locked: true);
@@ -29,11 +33,11 @@ public sealed class CarTakingTests
         game.Hold(Key.E, 0.1f);
         game.Run(1f);
         Assert.False(hands.Hub.inCar, "E does nothing at a locked door.");
-        Assert.Equal("1", Says(game, "LockPicks"));
+        Assert.Equal("1", Hands.Says(game, "LockPicks"));
 
         game.Hold(Key.Q, 0.1f);
         game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
-        Assert.Equal("0", Says(game, "LockPicks"));
+        Assert.Equal("0", Hands.Says(game, "LockPicks"));
 
         hands.GetIn();
         Assert.Same(car, hands.Car);
@@ -45,10 +49,10 @@ public sealed class CarTakingTests
     [Fact]
     public void A_locked_car_stays_shut_without_a_lock_pick()
     {
-        using var game = Driver.StartInPlay();
+        using var game = WithPicks(0f);
         var hands = new Hands(game);
         hands.WalkToAParkedCar(locked: true);
-        Assert.Equal("0", Says(game, "LockPicks"));
+        Assert.Equal("0", Hands.Says(game, "LockPicks"));
 
         game.Hold(Key.Q, 0.1f);
         game.Hold(Key.E, 0.1f);
@@ -64,13 +68,26 @@ public sealed class CarTakingTests
         var hands = new Hands(game);
         hands.WalkTo(new Vector3(7.05f, 0, -39f));
         hands.WalkTo(new Vector3(40f, 0, -31f));
-        hands.WalkTo(InTheLane, within: 0.8f);
-        hands.LookAt(InTheLane + new Vector3(20f, 0, 0));
+        hands.WalkTo(SideStreet, within: 1.5f);
 
-        // Standing in the lane, Vosi waits for the next car to pull up in front of him.
+        // Vosi waits for a car coming his way and steps out in front of it until it pulls up; one that turns off is let go.
         CarScript? car = null;
-        game.WaitUntil(() => (car = Stopped(game, hands.Vosi.Transform.Position)) is not null, "a car to stop in front of Vosi", 60f);
-        Assert.True(car!.isAI);
+        var end = game.Runtime.Clock.RealTime + 120f;
+        while ((car = Stopped(game, hands.Vosi.Transform.Position)) is null)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"No car stopped for Vosi; he is at {hands.Vosi.Transform.Position}.");
+            if (Oncoming(game, hands.Vosi.Transform.Position) is { } coming)
+            {
+                FightTests.Face(game, coming.Transform.Position + (coming.Transform.Forward * 4f));
+                game.Hold(Key.W, 0.2f);
+            }
+            else
+            {
+                game.Run(0.2f);
+            }
+        }
+
+        Assert.True(car.isAI);
         var door = car.carDoor!.Transform.Position;
         hands.WalkTo(door, within: 0.3f, until: () => hands.DoorOffered || hands.CarHintShown);
         hands.DismissCarHint();
@@ -91,6 +108,12 @@ public sealed class CarTakingTests
         Assert.False(car.isAI);
         Assert.Same(car, hands.Car);
     }
+
+    /// <summary>A traffic car on the move within a short walk, heading towards the player.</summary>
+    static CarScript? Oncoming(Driver game, Vector3 at) =>
+        game.Runtime.FindAll<CarScript>().FirstOrDefault(c => c.isAI && c.Object.ActiveInHierarchy && c.rg.Velocity.Length() > 1f
+            && Vector3.Distance(c.Transform.Position, at) < 30f
+            && Vector3.Dot(c.Transform.Forward, Vector3.Normalize(at - c.Transform.Position)) > 0.5f);
 
     /// <summary>A traffic car standing still within a few metres ahead of the player, nose towards him.</summary>
     static CarScript? Stopped(Driver game, Vector3 at) =>

@@ -19,7 +19,7 @@ public sealed class ClothesShopTests
                 game.Press("Go");
                 game.RunAlongPavements(Counter, until: () => game.Shown("Browse") is not null);
                 game.Press("Browse");
-                game.WaitUntil(() => game.Shown("Try Watch beanie") is not null, "the clothes shop's list", 5f);
+                Assert.Equal(1, game.FadesWhile(() => game.Shown("Try Watch beanie") is null));
                 cash = float.Parse(Says(game, "Money")!.TrimStart('$', ' '), System.Globalization.CultureInfo.InvariantCulture);
                 game.Press("Try Captain's hat");
                 game.Press("Buy Captain's hat");

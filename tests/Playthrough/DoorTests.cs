@@ -16,10 +16,10 @@ public sealed class DoorTests
         using var game = Driver.StartInPlay();
         game.RunAlongPavements(GunShopDoor);
         game.RunTo(GunShopDoor + new Vector3(-2.2f, 0, 0), until: () => game.VosiAt().X < GunShopFront - 1f, maxSeconds: 5f);
-        game.WaitUntil(() => game.VosiAt().X < GunShopFront - 3f, "Vosi to be inside the gun shop", 3f);
+        Assert.Equal(1, game.FadesWhile(() => game.VosiAt().X > GunShopFront - 3f));
 
         game.RunTo(GunShopDoor, until: () => game.VosiAt().X > GunShopFront, maxSeconds: 8f);
-        game.WaitUntil(() => game.VosiAt().X > GunShopFront + 1.5f, "Vosi to be back on the pavement", 3f);
+        Assert.Equal(1, game.FadesWhile(() => game.VosiAt().X < GunShopFront + 1.5f));
         var outside = game.VosiAt();
         game.Hold(Key.S, 1f);
         Assert.True(Vector3.Distance(outside, game.VosiAt()) > 1f, "Vosi walks on after the door.");

@@ -16,6 +16,9 @@ static class Errands
 
     /// <summary>The button that closes each of the game's hint cards.</summary>
     const string HintButton = "Close";
+
+    /// <summary>The buttons that page through a street talk and end it.</summary>
+    const string TalkNext = "Next", TalkDone = "OK";
     const float StuckDistance = 0.5f;
     const float SideStepSeconds = 0.5f;
 
@@ -62,8 +65,8 @@ static class Errands
                 Assert.Fail($"Vosi did not reach {corner} in {maxSeconds} s; he stands at {game.VosiAt()} with {shown} on screen (locked {motor.lockMovement}, health {motor.currentHealth}, time {game.Runtime.Clock.TimeScale}).");
             }
 
-            // A hint that stops play on the way is read and put away, as a player would.
-            if (game.Shown(HintButton) is { } hint)
+            // A hint that stops play on the way is read and put away, as a player would; so is a word from someone on the street.
+            if ((game.Shown(HintButton) ?? game.Shown(TalkNext) ?? game.Shown(TalkDone)) is { } hint)
             {
                 game.Click(hint);
                 game.KeyDown(Key.W);

@@ -9,14 +9,19 @@ public sealed class GunShopTests
     static readonly Vector3 GunShopDoor = new(-138.64f, 0.03f, -14.26f);
     static readonly Vector3 GunCounter = new(-150.5f, 0f, -14.26f);
 
-    [Fact(Skip = "The pistol stand does not read full after the refill since the last weapon changes; to be mended.")]
+    [Fact]
     public void Rounds_bought_for_the_pistol_at_the_gun_shop_are_still_there_after_a_restart()
     {
         var data = Directory.CreateTempSubdirectory("lowtide-rounds").FullName;
         try
         {
             float left;
-            using (var game = Driver.Start(dataDirectory: data, saved: Driver.ReturningPlayer))
+            // Savings enough that the stand still offers after the refill: below its full price it only asks for more.
+            using (var game = Driver.Start(dataDirectory: data, saved: store =>
+            {
+                Driver.ReturningPlayer(store);
+                store.SetFloat("Cash", 200f);
+            }))
             {
                 game.Press("Go");
 
@@ -31,6 +36,7 @@ public sealed class GunShopTests
                 game.WaitUntil(() => game.VosiAt().X < -143f, "Vosi to be inside the gun shop", 3f);
                 game.RunTo(GunCounter, until: () => game.Shown("Browse") is not null, maxSeconds: 10f);
                 game.Press("Browse");
+                Assert.Equal(1, game.FadesWhile(() => game.Shown("Pistol") is null));
                 game.Press("Pistol");
                 game.WaitUntil(() => Says(game, "Offer") == "Refill for 12.5$", "the refill offer", 3f);
                 var before = Amount(Says(game, "Money"));

@@ -49,6 +49,7 @@ sealed class Hands(Driver game)
         var checkAt = Game.Runtime.Clock.RealTime + 1f;
         var was = Vosi.Transform.Position;
         var side = Key.D;
+        var stuck = 0;
         Game.KeyDown(Key.W);
         try
         {
@@ -59,9 +60,12 @@ sealed class Hands(Driver game)
                 Game.Look(Math.Clamp(turn * 0.6f, -25f, 25f), 0f, Driver.FrameSeconds);
                 if (Game.Runtime.Clock.RealTime < checkAt)
                     continue;
-                if (Flat(was, Vosi.Transform.Position) < 0.4f)
+
+                // Held up by something bigger than a post, such as a car that waits for him, he steps wider each time.
+                stuck = Flat(was, Vosi.Transform.Position) < 0.4f ? stuck + 1 : 0;
+                if (stuck > 0)
                 {
-                    Game.Hold(side, 0.6f);
+                    Game.Hold(side, 0.6f * Math.Min(stuck, 4));
                     side = side == Key.D ? Key.A : Key.D;
                 }
 
@@ -177,6 +181,10 @@ sealed class Hands(Driver game)
             .Where(c => c.carDoor?.Get<EnterCar>() is { } door && door.isLocked == locked && !c.isDead)
             .OrderBy(c => Flat(c.Transform.Position, Vosi.Transform.Position))
             .FirstOrDefault();
+
+    /// <summary>What a shown line of text reads, found by its name; nothing while it is hidden.</summary>
+    public static string? Says(Driver game, string name) =>
+        game.Runtime.FindAll<Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
 
     /// <summary>Shown on the HUD: the lit share of the star bar, in stars.</summary>
     public float Stars => Hub.uicontroller?.FelonyStarsFill is { } fill && fill.Object.ActiveInHierarchy ? fill.FillAmount * 4f : 0f;

@@ -24,10 +24,7 @@ public sealed class PoliceTests
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
-    static string? Says(Driver game, string name) =>
-        game.Runtime.FindAll<Engine.Ui.Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value;
-
-    static float Cash(Driver game) => float.Parse(Says(game, "Cash")!.TrimStart('$'), CultureInfo.InvariantCulture);
+    static float Cash(Driver game) => float.Parse(Hands.Says(game, "Cash")!.TrimStart('$'), CultureInfo.InvariantCulture);
 
     /// <summary>The officers out on the street now, nearest first.</summary>
     static List<EnemyAI_Alternate> Officers(Driver game) =>
@@ -78,9 +75,13 @@ public sealed class PoliceTests
         var end = game.Runtime.Clock.RealTime + 240f;
         while (hands.Stars > 0f)
         {
-            Assert.True(game.Runtime.Clock.RealTime < end, $"Still {hands.Stars} stars four minutes on.");
-            if (Officers(game).FirstOrDefault(o => o.playerDetected && Flat(o.Transform.Position, game.VosiAt()) < 25f) is { } chaser)
+            Assert.True(game.Runtime.Clock.RealTime < end, $"Still {hands.Stars} stars four minutes on; "
+                + $"{hands.Hub.fs!.PoliceNoAfterVoss} after Vosi, at {string.Join(", ", Officers(game).Where(o => o.playerDetected).Select(o => o.Transform.Position))}.");
+            if (Officers(game).FirstOrDefault(o => o.playerDetected) is { } chaser)
             {
+                // Whoever is after him is met head on, near or far.
+                if (Flat(chaser.Transform.Position, game.VosiAt()) > 6f)
+                    game.RoamTo(chaser.Transform.Position, () => Flat(game.VosiAt(), chaser.Transform.Position) < 6f || chaser.isDead);
                 Fight(game, chaser);
                 if (chaser.isDead)
                     lastDown = game.Runtime.Clock.Time;
@@ -107,7 +108,7 @@ public sealed class PoliceTests
         var cash = Cash(game);
         bool Offered()
         {
-            if (Says(game, "Cash") is not null)
+            if (Hands.Says(game, "Cash") is not null)
                 cash = Cash(game);
             return game.Shown("Leave") is not null;
         }
@@ -116,7 +117,7 @@ public sealed class PoliceTests
         game.WaitUntil(Offered, "the lawyer's offer", 5f);
         Assert.Equal(0f, game.Runtime.Clock.TimeScale);
         Assert.True(hands.Hub.fs!.InConversation);
-        Assert.Null(Says(game, "Cash"));
+        Assert.Null(Hands.Says(game, "Cash"));
 
         game.Press("Pay");
         game.WaitUntil(() => game.Shown("Leave") is null, "the lawyer's panel to close", 3f);

@@ -46,6 +46,7 @@ static class Roaming
                 if (until?.Invoke() == true)
                     return false;
                 Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get to {corner}; he stands at {game.VosiAt()}.");
+                ReadAndDismiss(game);
                 if (game.Runtime.Clock.RealTime - lastCheck > StuckSeconds)
                 {
                     if (Vector3.Distance(lastAt, game.VosiAt()) < StuckDistance)
@@ -66,6 +67,19 @@ static class Roaming
             game.KeyUp(KeyMap.Sprint);
             game.Frame();
         }
+    }
+
+    /// <summary>A card on the way (a word of advice) holds him until it is read: he lets go of the keys and presses its OK.</summary>
+    static void ReadAndDismiss(Driver game)
+    {
+        if (game.Shown("OK") is null)
+            return;
+        game.KeyUp(Key.W);
+        game.KeyUp(KeyMap.Sprint);
+        game.Press("OK");
+        game.Run(0.5f);
+        game.KeyDown(Key.W);
+        game.KeyDown(KeyMap.Sprint);
     }
 
     /// <summary>A step back, then a longer one to the side, changing sides each time it happens again.</summary>

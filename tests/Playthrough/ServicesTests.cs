@@ -13,6 +13,26 @@ public sealed class ServicesTests(ITestOutputHelper log)
     static string Shows(Driver game, string name) =>
         game.Runtime.FindAll<Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy)?.Value ?? "";
 
+    /// <summary>Out along the pavements, reading through any word of advice the street has on the way, as a player does.</summary>
+    static void TravelReading(Driver game, System.Numerics.Vector3 to)
+    {
+        for (var cards = 0; cards < 3; cards++)
+        {
+            game.Travel(to, until: () => game.Shown("Next") is not null);
+            if (game.Shown("Next") is null)
+                return;
+            while (game.Shown("Next") is { } next)
+            {
+                game.Click(next);
+                game.Run(0.3f);
+            }
+
+            if (game.Shown("OK") is { } ok)
+                game.Click(ok);
+            game.Run(0.5f);
+        }
+    }
+
     [Fact]
     public void A_pause_shows_an_advert_that_one_key_closes_and_the_back_key_asks_before_quitting_and_no_leaves_the_pause_as_it_was()
     {
@@ -51,7 +71,7 @@ public sealed class ServicesTests(ITestOutputHelper log)
 
         // The thugs at the lane's southern crossing hit back when one of them is punched.
         var thug = game.Runtime.Find("Crossing Thug 1")!.Transform.Position;
-        game.Travel(thug + new System.Numerics.Vector3(0f, 0f, 6f));
+        TravelReading(game, thug + new System.Numerics.Vector3(0f, 0f, 6f));
         game.WalkTo(game.Runtime.Find("Crossing Thug 1")!.Transform.Position, reach: 1.5f);
         for (var i = 0; i < 3; i++)
         {

@@ -71,7 +71,7 @@ static class ClothesShop
         Props.Mat(zone);
         var card = BuyCards.Card(canvas, "ClothesCounterCard", "CLOTHES", Engine.Ui.Icon.Clothes, out _);
         var brief = BuyCards.Offer(card);
-        var counter = zone.Add(new ShopManager
+        zone.Add(new ShopManager
         {
             shopType = ShopManager.ShopType.Apparel,
             ShopBriefPanel = card,
@@ -80,10 +80,15 @@ static class ClothesShop
             ShopCamera = camera.Get<Camera>(),
             gm = hub,
         });
-        BuyCards.Buy(card, "Browse", Engine.Ui.Icon.Clothes, counter.OpenShop);
-        counter.WhileBuy.Add(() => GameManager.Show(hub.uicontroller?.InGameUI, false));
-        counter.WhileBuy.Add(shop.OpenClothShop);
-        counter.WhileBuy.Add(shop.ShowHintsIfUserIsNew);
-        counter.WhileBuy.Add(shop.ShowBuyTryHintIfUserIsNew);
+
+        // The shop's own opening fades the street out; going through the counter's as well toggled the fade twice over.
+        BuyCards.Buy(card, "Browse", Engine.Ui.Icon.Clothes, () =>
+        {
+            card.SetActive(false);
+            GameManager.Show(hub.uicontroller?.InGameUI, false);
+            shop.OpenClothShop();
+            shop.ShowHintsIfUserIsNew();
+            shop.ShowBuyTryHintIfUserIsNew();
+        });
     }
 }

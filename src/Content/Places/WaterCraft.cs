@@ -19,7 +19,6 @@ namespace Lowtide.Content.Places;
 static class WaterCraft
 {
     const float Sea = StreetBlock.SeaLevel;
-    static readonly Vector3 SkiBeside = new(4f, 0f, 0f);
     static readonly Vector3 RaftOut = new(0f, 0f, 14f);
     static readonly Material Hull = new("Water craft") { Shading = Shading.Lit, Gloss = 0.5f };
 
@@ -42,7 +41,7 @@ static class WaterCraft
     static void JetSki(SceneBuilder s, GameManager hub, DriveCurrentWaterVehicle buttons, SceneObject rideCard)
     {
         var root = s.Create("Jet Ski");
-        root.Transform.SetPositionAndRotation(TownPlan.JetSki.Position + SkiBeside + new Vector3(0, Sea, 0), Rotation.Yaw(TownPlan.JetSki.Yaw));
+        root.Transform.SetPositionAndRotation(TownPlan.JetSki.Position + new Vector3(0, Sea, 0), Rotation.Yaw(TownPlan.JetSki.Yaw));
         var body = root.Add(new Rigidbody { Mass = 100f, Drag = 5f, AngularDrag = 1f, Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ });
         root.Add(new BoxCollider { Centre = new(0, 0.3f, 0), Size = new(1.2f, 0.6f, 3f) });
         var mesh = new SceneObject("Jet ski body", root);

@@ -55,6 +55,7 @@ public static class OpenWorld
         FarCars.Place(s);
         Menu.PlayArrivals.Place(s, hub);
         Services.ServiceSet.OpenWorld(s, hub);
+        Places.Rides.Place(s, hub);
         yield return 1f;
     }
 

@@ -24,7 +24,7 @@ public static class ConsentSet
         Label("Ask", card, Row(70, 84),
             "Between missions Lowtide shows adverts for the city's own shops and bars. May we pick them by how you play? " +
             "Nothing you do leaves this computer either way.", Body, align: TextAlign.Centre, colour: InkDim);
-        var privacy = Press(PrivacyButton, card, Row(162, 40, 180), "Read the privacy policy", consent.openPrivacyPolicy, Key.P);
+        var privacy = Press(PrivacyButton, card, Row(162, 40, 150), "Read the privacy policy", consent.openPrivacyPolicy, Key.P);
         privacy.Object.Get<Image>()!.Colour = Inset;
         consent.linkNotice = Label("Notice", card, Row(206, 26), "", Small, TextFace.Bold, TextAlign.Centre, Danger);
         Press(NoButton, card, At(0, 1, 24, -24, 170, 52), "No", consent.No, Key.N);

@@ -53,7 +53,7 @@ sealed partial class SceneRenderer
             if (!r.IsVisible || !r.IsActiveAndEnabled || !mask.Contains(r.Object.Layer))
                 continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds))
+            if (!frustum.Intersects(bounds) || camera.TooSmall(bounds))
                 continue;
             if (r is ParticleSystem p)
             {

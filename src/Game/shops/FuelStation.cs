@@ -16,8 +16,6 @@ public sealed class FuelStation : Component
     public const string UnlockKey = "UnlockGasStation";
     public const string CloseWarningRoutine = "closeWarning";
     const float StopDrag = 5f;
-    const float RollingDrag = 0.05f;
-    const float WarningSeconds = 3f;
     const int GasOffer = 4;
 
     public SceneObject? GasParentPanel;
@@ -69,11 +67,7 @@ public sealed class FuelStation : Component
         GameManager.Show(Controls, false);
         car.Body.Drag = StopDrag;
 
-        // Bound afresh on every visit, and only once: a press is one refill however often the car came by.
-        Unwire();
-        Yes?.onClick.Add(cashFillTank);
-        videoDetuct?.onClick.Add(WatchVideo);
-        No?.onClick.Add(DontRefill);
+        ServicePoint.Wire(Buttons);
         if (gm is not null)
         {
             gm.currentFuelStation = this;
@@ -91,33 +85,21 @@ public sealed class FuelStation : Component
         GameManager.Show(GasParentPanel, false);
         GameManager.Show(fillGasPanel, false);
         GameManager.Show(warningPanel, false);
-        Unwire();
-        if (gm is not null)
+        ServicePoint.Leave(gm, Buttons, () =>
         {
-            if (gm.currentFuelStation == this)
+            if (gm!.currentFuelStation == this)
                 gm.currentFuelStation = null;
-            gm.rewardNo = 0;
-        }
+        });
     }
 
-    void Unwire()
-    {
-        Yes?.onClick.Remove(cashFillTank);
-        videoDetuct?.onClick.Remove(WatchVideo);
-        No?.onClick.Remove(DontRefill);
-    }
+    ServicePoint.Offer Buttons => new(Yes, cashFillTank, videoDetuct, WatchVideo, No, DontRefill);
 
     public void cashFillTank()
     {
-        if (gm is null || gm.CheckResourceValue(GameManager.ResourceType.Cash) < RefillCost)
-        {
-            GameManager.Show(warningPanel, true);
-            StartRoutine(CloseWarningRoutine, CloseWarning());
+        if (!ServicePoint.CanPay(this, gm, RefillCost, warningPanel, CloseWarningRoutine, DontRefill))
             return;
-        }
-
         StartRefill();
-        gm.UseResource(GameManager.ResourceType.Cash, RefillCost);
+        gm!.UseResource(GameManager.ResourceType.Cash, RefillCost);
     }
 
     public void VideoFillTank() => StartRefill();
@@ -134,7 +116,7 @@ public sealed class FuelStation : Component
         Time.TimeScale = 1f;
         isRefilling = true;
         GameManager.Show(fillGasPanel, true);
-        SetDrag(RollingDrag);
+        ServicePoint.LetRoll(temp);
     }
 
     public void DontRefill()
@@ -145,20 +127,7 @@ public sealed class FuelStation : Component
         if (Car is { } car)
             car.Body.Constraints = RigidbodyConstraints.None;
         Time.TimeScale = 1f;
-        SetDrag(RollingDrag);
-    }
-
-    IEnumerable<Wait> CloseWarning()
-    {
-        yield return Wait.Seconds(WarningSeconds);
-        GameManager.Show(warningPanel, false);
-        DontRefill();
-    }
-
-    void SetDrag(float drag)
-    {
-        if (Car is { } car)
-            car.Body.Drag = drag;
+        ServicePoint.LetRoll(temp);
     }
 
     protected override void OnUpdate()

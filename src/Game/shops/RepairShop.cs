@@ -18,8 +18,6 @@ public sealed class RepairShop : Component
     public const string UnlockKey = "UnlockedRepairShop";
     public const string CloseWarningRoutine = "waitForCloseWarning";
     const float StopDrag = 60f;
-    const float RollingDrag = 0.05f;
-    const float WarningSeconds = 3f;
     const float BarStepPerFrame = 0.001f;
     const int RepairOffer = 5;
     const int ShowPointChild = 2;
@@ -76,10 +74,7 @@ public sealed class RepairShop : Component
         car.Body.Drag = StopDrag;
         if (repairBar is not null)
             repairBar.FillAmount = 0f;
-        Unwire();
-        btnWatchVideo?.onClick.Add(WatchVideo);
-        btnCashDetuct?.onClick.Add(cashToRepair);
-        No?.onClick.Add(dontRepair);
+        ServicePoint.Wire(Buttons);
         if (gm is not null)
         {
             gm.currentRepairShop = this;
@@ -94,33 +89,21 @@ public sealed class RepairShop : Component
         GameManager.Show(RepairPanel, false);
         GameManager.Show(RewardPanel, false);
         GameManager.Show(warningPopUp, false);
-        Unwire();
-        if (gm is not null)
+        ServicePoint.Leave(gm, Buttons, () =>
         {
-            if (gm.currentRepairShop == this)
+            if (gm!.currentRepairShop == this)
                 gm.currentRepairShop = null;
-            gm.rewardNo = 0;
-        }
+        });
     }
 
-    void Unwire()
-    {
-        btnWatchVideo?.onClick.Remove(WatchVideo);
-        btnCashDetuct?.onClick.Remove(cashToRepair);
-        No?.onClick.Remove(dontRepair);
-    }
+    ServicePoint.Offer Buttons => new(btnCashDetuct, cashToRepair, btnWatchVideo, WatchVideo, No, dontRepair);
 
     public void cashToRepair()
     {
-        if (gm is null || gm.CheckResourceValue(GameManager.ResourceType.Cash) < amountOfRepair)
-        {
-            GameManager.Show(warningPopUp, true);
-            StartRoutine(CloseWarningRoutine, CloseWarning());
+        if (!ServicePoint.CanPay(this, gm, amountOfRepair, warningPopUp, CloseWarningRoutine, dontRepair))
             return;
-        }
-
         StartRepair();
-        gm.UseResource(GameManager.ResourceType.Cash, amountOfRepair);
+        gm!.UseResource(GameManager.ResourceType.Cash, amountOfRepair);
     }
 
     public void watchVideoToRepair() => StartRepair();
@@ -135,7 +118,7 @@ public sealed class RepairShop : Component
         Car?.RepairCar();
         GameManager.Show(RewardPanel, false);
         GameManager.Show(repairBarPanel, true);
-        SetDrag(RollingDrag);
+        ServicePoint.LetRoll(temp);
         garageDoor?.PlayForward();
         if (Lens is { } lens)
             lens.UseOcclusion = false;
@@ -145,21 +128,8 @@ public sealed class RepairShop : Component
     {
         GameManager.Show(RewardPanel, false);
         GameManager.Show(Controls, true);
-        SetDrag(RollingDrag);
+        ServicePoint.LetRoll(temp);
         GameManager.Show(repairBarPanel, false);
-    }
-
-    IEnumerable<Wait> CloseWarning()
-    {
-        yield return Wait.Seconds(WarningSeconds);
-        GameManager.Show(warningPopUp, false);
-        dontRepair();
-    }
-
-    void SetDrag(float drag)
-    {
-        if (temp?.Object.GetInParent<CarController>() is { } car)
-            car.Body.Drag = drag;
     }
 
     protected override void OnUpdate()

@@ -69,9 +69,11 @@ public sealed class WaterVehicleTests
         Assert.False(play.World.Player.Object.ActiveSelf);
         Assert.Equal(10f, ski._rb!.Mass);
 
+        ski.Transform.Position += new Vector3(12f, 0f, 5f);
         manager.ExitJetski();
 
         Assert.True(play.World.Player.Object.ActiveSelf);
+        Assert.Equal(ski.Transform.Position, play.World.Player.Transform.Position);
         Assert.Null(play.World.Player.Transform.Parent);
         Assert.Equal((100f, 5f, 1f), (ski._rb.Mass, ski._rb.Drag, ski._rb.AngularDrag));
         Assert.False(ski._b_CanDrive);

@@ -145,12 +145,15 @@ public sealed class WalkerTests
         streets.Population.fs = heat;
         heat.IncreaseHeatLevel(FelonySystem.MeleeHeat);
         var officer = Walker(streets, Pavement, police: true);
+        var capsule = officer.Object.Get<CapsuleCollider>()!;
+        (officer._capsuleCollider, capsule.IsTrigger) = (capsule, true);
 
         officer.EnablePedestrianVision();
 
         Assert.True(officer.Object.ActiveSelf);
         Assert.False(officer.Enabled);
         Assert.True(officer.eai!.Enabled);
+        Assert.False(capsule.IsTrigger, "Chasing with his brain, the officer is a solid body that stands on the street.");
     }
 
     [Fact]

@@ -182,11 +182,6 @@ static class Waterfront
             m.Box(centre + new Vector3(0, 0.45f, 0), new Vector3(x1 - x0, 0.06f, z1 - z0), Palette.Metal.Steel, BoxFaces.All);
         }
 
-        // The jet ski at its mooring.
-        var ski = TownPlan.JetSki.Position + new Vector3(0, y + 0.3f, 0);
-        m.Box(ski, new Vector3(1.2f, 0.6f, 3f), Palette.Awning.Red, BoxFaces.All);
-        m.Box(ski + new Vector3(0, 0.5f, -0.3f), new Vector3(0.5f, 0.4f, 1f), Palette.Sign.Black, BoxFaces.All);
-        m.Box(ski + new Vector3(0, 0.8f, 0.5f), new Vector3(0.9f, 0.08f, 0.12f), Palette.Metal.Iron, BoxFaces.All);
     }
 
     static void Beach(CityLayers layers, List<WallBox> walls)

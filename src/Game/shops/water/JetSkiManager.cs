@@ -52,8 +52,10 @@ public sealed class JetSkiManager : Component
         GameManager.Show(gm.uicontroller?.InGameUI, true);
         GameManager.Show(gm.uicontroller?.jetskiControls, false);
 
-        // The player is left where the jet ski is: in the water.
+        // The player is left where the jet ski is: in the water, beside it, not where he stood when he got on.
         gm.playerObject?.Transform.SetParent(null);
+        if (gm.playerObject is { } rider && _Jetski is not null)
+            rider.Transform.Position = _Jetski.Transform.Position;
         gm.playerObject?.SetActive(true);
         GameManager.Show(gm.viewType == GameManager.ViewType.FPS ? gm.FPS_Cam : gm.player_Cam, true);
         GameManager.Show(_JetskiCamera, false);

@@ -14,6 +14,10 @@ public sealed class enemyInSight : Component
     {
         if (other.Object.Get<EnemyAI_Alternate>() is not { } brain || brain.isDead)
             return;
+
+        // The car's horn zone calls a waiting passenger over.
+        if (isCar && brain.isProstitute && other.Object.Get<OptimizedPedestrians>() is { } passenger)
+            passenger.ProstituteCall(Transform);
         if (!playerscript.enemiesInSight.Contains(other.Object))
             playerscript.enemiesInSight.Add(other.Object);
     }

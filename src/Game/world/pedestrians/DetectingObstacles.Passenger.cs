@@ -57,12 +57,14 @@ public sealed partial class DetectingObstacles
         var gm = _opP.wm?.gm;
         GameManager.Toggle(gm?.uicontroller?.FadePanel);
         yield return Wait.Seconds(BoardingSeconds);
-        _opP.Object.SetActive(false);
         if (gm?.currentCar is { } car)
             _opP.Transform.SetParent(car.Transform);
         GameManager.Show(gm?.uicontroller?.vehicleControls, true);
         _opP.wm?.prostituteManager?.OnSittingInsideEvents();
         gm?.CurrentCarDreaggFinish();
         GameManager.Toggle(gm?.uicontroller?.FadePanel);
+
+        // Last: putting her away ends this routine, and what it held goes with it.
+        _opP.Object.SetActive(false);
     }
 }

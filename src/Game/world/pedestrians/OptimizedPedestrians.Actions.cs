@@ -12,6 +12,8 @@ public sealed partial class OptimizedPedestrians
     {
         if (eai is { IsPolice: true } brain && wm?.fs is { current_heatLevel: >= FelonySystem.MeleeHeat })
         {
+            // The brain moves him as a body of his own; left a trigger, he would drop through the street.
+            StandSolid();
             brain.Enabled = true;
             SetAnimator(true);
             Object.SetActive(true);

@@ -58,8 +58,7 @@ public sealed partial class OptimizedPedestrians : Component, IUpdateable
         // through the crowd with turns solid, to be fought like anyone's.
         if (eai is { HasDetectedPlayer: true })
         {
-            if (_capsuleCollider is { } body)
-                body.IsTrigger = false;
+            StandSolid();
             Enabled = false;
             return;
         }
@@ -80,6 +79,13 @@ public sealed partial class OptimizedPedestrians : Component, IUpdateable
         }
 
         Cull();
+    }
+
+    /// <summary>The body it walked through the crowd with turns solid, for a brain that moves it and fights with it.</summary>
+    void StandSolid()
+    {
+        if (_capsuleCollider is { } body)
+            body.IsTrigger = false;
     }
 
     void Cull()

@@ -17,6 +17,8 @@ public sealed partial class WorldManager
             walker.currentSpeed = 0f;
             walker.Transform.Rotation = node.Transform.Rotation;
             walker._cacheRigidbody.IsKinematic = true;
+            if (walker.isProstitute)
+                node.Object.Get<Shops.MyDropPoints>()?.SenfMyDropPoints();
         }
 
         walker.EnablePedestrianVision();

@@ -16,6 +16,9 @@ public static class Panels
 {
     public const string DeathCaption = "KNOCKED OUT";
 
+    /// <summary>The height of the band the death caption stands on.</summary>
+    const float CaptionBand = 140f;
+
     /// <summary>The name of every hint's "Got it".</summary>
     public const string HintButton = "HintGotIt";
 
@@ -64,7 +67,10 @@ public static class Panels
         ui.HintWeaponWheel = Hint(canvas, "HintWeapons", Icon.Pistol, "WEAPONS", "Roll the wheel to pick a weapon; 1 and 2 swap the trays.", () => ui.MeleeWeaponHint(false));
         ui.HintMinimap = Hint(canvas, "HintMinimap", Icon.Map, "THE MAP", "The minimap turns with you; the teal mark is where to go next. Press M for the whole city.", () => ui.MiniMapHint(false));
 
-        var caption = Node("DeathCaption", canvas, Centre(640, 120), shown: false);
+        // A dark band across the screen under the caption: the street behind it is busy, and greying it does not quiet it.
+        var band = new UiRect { AnchorMin = new(0, 0.5f), AnchorMax = new(1, 0.5f), OffsetMin = new(0, -CaptionBand / 2f), OffsetMax = new(0, CaptionBand / 2f) };
+        var caption = Node("DeathCaption", canvas, band, shown: false);
+        caption.Add(new Image { Colour = Shade, RaycastTarget = false });
         caption.Add(new PanelTween { ClosedScale = 1.3f, Duration = 0.6f });
         ui.wastedText = caption.Add(new Text { Value = DeathCaption, FontSize = 84f, Face = TextFace.Condensed, Colour = Danger, Alignment = TextAlign.Centre });
 

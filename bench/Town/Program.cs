@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Lowtide.Content;
 using Lowtide.Content.City;
 using Lowtide.Engine;
@@ -10,8 +11,9 @@ using Lowtide.Engine.Maths;
 
 // Measures the open world against its budgets: the first load (which bakes the town) at most 3 s, a reload at most
 // 1 s, and at street level at most 120,000 triangles and 300 draw calls in the views of all enabled cameras together,
-// the minimap's included. A view is what the renderer is handed: every switched-on mesh whose layer the camera draws
-// and whose bounds meet its frustum; each is one draw call for each camera that sees it.
+// the minimap's included. A view is what the renderer draws: every switched-on mesh whose layer the camera draws and
+// whose bounds meet its frustum, and of a large one each piece in view, each as the far copy the renderer picks for a
+// picture of the game's height (or the camera's target image). Each piece drawn is one draw call.
 const double FirstLoadBudget = 3.0;
 const double ReloadBudget = 1.0;
 const int TriangleBudget = 120_000;
@@ -33,7 +35,7 @@ var reload = watch.Elapsed.TotalSeconds;
 for (var i = 0; i < 10; i++)
     runtime.Tick(1f / 60f);
 
-var worst = new View(0, 0, "", "");
+View? heaviest = null, busiest = null;
 var vosi = runtime.FindWithTag("Player")!;
 var standpoints = TownPlan.Plan.Spawns.Where(s => s.Kind is SpawnKind.Default or SpawnKind.Mission or SpawnKind.Hospital or SpawnKind.PoliceStation)
     .Select(s => (s.Name, s.Position))
@@ -46,49 +48,87 @@ foreach (var (name, position) in standpoints)
         for (var i = 0; i < SettleFrames; i++)
             runtime.Tick(1f / 60f);
         var view = Measure(runtime, $"{name} facing {yaw}");
-        if (view.Triangles > worst.Triangles || view.Calls > worst.Calls)
-            worst = view.Triangles >= worst.Triangles ? view : worst with { Calls = view.Calls };
+        if (heaviest is null || view.Triangles > heaviest.Value.Triangles)
+            heaviest = view;
+        if (busiest is null || view.Calls > busiest.Value.Calls)
+            busiest = view;
     }
 }
 
-Console.WriteLine($"harbour street {StreetBlock.TriangleCount} triangles, the rest of the town {TownBlock.TriangleCount}");
+// One line a figure, name then value, for comparing runs; then what the worst views hold.
 string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-Console.WriteLine($"first load {F(first)} s (budget {F(FirstLoadBudget)}), reload {F(reload)} s (budget {F(ReloadBudget)})");
-Console.WriteLine($"worst view: {worst.Triangles} triangles (budget {TriangleBudget}) at {worst.Where}; most draw calls {worst.Calls} (budget {DrawCallBudget})");
-Console.WriteLine($"  by camera: {worst.ByCamera}");
-var ok = first <= FirstLoadBudget && reload <= ReloadBudget && worst.Triangles <= TriangleBudget && worst.Calls <= DrawCallBudget;
-Console.WriteLine(ok ? "within budget" : "OVER BUDGET");
+Console.WriteLine($"first_load_s {F(first)}");
+Console.WriteLine($"reload_s {F(reload)}");
+Console.WriteLine($"worst_view_triangles {heaviest!.Value.Triangles}");
+Console.WriteLine($"worst_view_draw_calls {busiest!.Value.Calls}");
+foreach (var (root, label) in new[] { ("Townsfolk", "townsfolk"), ("Traffic", "traffic"), ("Harbour Street", "harbour_street"), ("Town", "town") })
+{
+    Console.WriteLine($"{label}_triangles {heaviest.Value.Roots.GetValueOrDefault(root).Triangles}");
+    Console.WriteLine($"{label}_draw_calls {busiest.Value.Roots.GetValueOrDefault(root).Calls}");
+}
+
+Console.WriteLine($"# budgets: first load {F(FirstLoadBudget)} s, reload {F(ReloadBudget)} s, {TriangleBudget} triangles, {DrawCallBudget} draw calls");
+Console.WriteLine($"# most triangles at {heaviest.Value.Where}:\n  {heaviest.Value.ByCamera}");
+Console.WriteLine($"# most draw calls at {busiest.Value.Where}:\n  {busiest.Value.ByCamera}");
+var ok = first <= FirstLoadBudget && reload <= ReloadBudget && heaviest.Value.Triangles <= TriangleBudget && busiest.Value.Calls <= DrawCallBudget;
+Console.WriteLine(ok ? "# within budget" : "# OVER BUDGET");
 return ok ? 0 : 1;
 
 static View Measure(Runtime runtime, string where)
 {
     var (triangles, calls) = (0, 0);
     var parts = new List<string>();
-    var roots = new Dictionary<string, (int Triangles, int Calls)>();
+    var all = new Dictionary<string, (int Triangles, int Calls)>();
     foreach (var camera in runtime.Visibility.Cameras.Where(c => c.IsActiveAndEnabled))
     {
+        var roots = new Dictionary<string, (int Triangles, int Calls)>();
         var frustum = camera.Frustum;
-        var seen = runtime.Visibility.Renderers
-            .Where(r => r is not ParticleSystem && r.IsActiveAndEnabled && camera.CullingMask.Contains(r.Object.Layer) && frustum.Intersects(r.WorldBounds))
-            .ToList();
-        var t = seen.Sum(r => r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer s => s.Mesh.TriangleCount, _ => 0 });
-        triangles += t;
-        calls += seen.Count;
-        foreach (var r in seen)
+        var eye = camera.Transform.Position;
+        var spread = MeshDetail.PixelSpread(camera, camera.Target?.Height ?? runtime.Screen.RenderHeight);
+        var (t, n) = (0, 0);
+        foreach (var r in runtime.Visibility.Renderers)
         {
+            if (r is ParticleSystem || !r.IsActiveAndEnabled || !camera.CullingMask.Contains(r.Object.Layer) || !frustum.Intersects(r.WorldBounds) || camera.TooSmall(r.WorldBounds))
+                continue;
+            var (mesh, world) = r switch
+            {
+                MeshRenderer m => (m.Mesh, r.Transform.LocalToWorld),
+                SkinnedMeshRenderer k => (k.Mesh, r.Transform.LocalToWorld),
+                _ => (null, Matrix4x4.Identity),
+            };
+            if (mesh is null || mesh.Positions.Length == 0)
+                continue;
+
+            // As the renderer draws it: each piece in view, as its far copy where one pixel is wide enough for it.
+            var detail = MeshDetail.Of(mesh);
+            var (rt, rc) = (0, 0);
+            for (var i = 0; i < detail.Pieces.Length; i++)
+            {
+                var box = detail.Pieces.Length == 1 ? r.WorldBounds : detail.Pieces[i].Bounds.Transformed(world);
+                if (detail.Pieces.Length > 1 && !frustum.Intersects(box))
+                    continue;
+                rt += detail.TrianglesDrawn(i, MeshDetail.MetresPerPixel(spread, eye, box));
+                rc++;
+            }
+
+            (t, n) = (t + rt, n + rc);
             var top = r.Object.Transform;
             while (top.Parent is { } up)
                 top = up;
-            var root = top.Object.Name;
-            var (rt, rc) = roots.GetValueOrDefault(root);
-            roots[root] = (rt + (r switch { MeshRenderer m => m.Mesh.TriangleCount, SkinnedMeshRenderer k => k.Mesh.TriangleCount, _ => 0 }), rc + 1);
+            var (sumT, sumC) = roots.GetValueOrDefault(top.Object.Name);
+            roots[top.Object.Name] = (sumT + rt, sumC + rc);
+            var (allT, allC) = all.GetValueOrDefault(top.Object.Name);
+            all[top.Object.Name] = (allT + rt, allC + rc);
         }
 
-        parts.Add($"{camera.Object.Name} {t} triangles in {seen.Count} calls");
+        triangles += t;
+        calls += n;
+        var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
+        parts.Add($"{camera.Object.Name} {t} triangles in {n} calls; heaviest (triangles/calls): " + string.Join(", ", heaviest));
     }
 
-    var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
-    return new View(triangles, calls, where, string.Join("; ", parts) + "\n  heaviest (triangles/calls): " + string.Join(", ", heaviest));
+    return new View(triangles, calls, where, string.Join("\n  ", parts), all);
 }
 
-readonly record struct View(int Triangles, int Calls, string Where, string ByCamera);
+/// <summary>A view's cost, where it was taken, each camera's share, and each root object's across all cameras.</summary>
+readonly record struct View(int Triangles, int Calls, string Where, string ByCamera, Dictionary<string, (int Triangles, int Calls)> Roots);

@@ -1,3 +1,4 @@
+using Lowtide.Content.Menu;
 using Lowtide.Content.Scenes;
 using Lowtide.Engine;
 
@@ -13,13 +14,15 @@ public static class Boot
     public static void Register(Runtime runtime)
     {
         GameLayers.Define();
+        runtime.Scenes.Register(MenuScene, "MainMenu", Menu.MenuScene.Build);
         runtime.Scenes.Register(OpenWorldScene, "OpenWorld", OpenWorld.Build);
+        runtime.Scenes.Register(LoadingScene, "Loading", Menu.LoadingScene.Build);
     }
 
-    /// <summary>Registers the scenes and brings the first one alive.</summary>
-    public static void Start(Runtime runtime)
+    /// <summary>Registers the scenes and brings the first one alive: the menu, unless a test starts elsewhere.</summary>
+    public static void Start(Runtime runtime, int firstScene = MenuScene)
     {
         Register(runtime);
-        runtime.Scenes.LoadNow(OpenWorldScene);
+        runtime.Scenes.LoadNow(firstScene);
     }
 }

@@ -54,6 +54,7 @@ public sealed partial class Runtime
     public SceneManager Scenes { get; }
     public ObjectIndex Index { get; } = new();
     public Screen Screen { get; } = new();
+    public QualitySettings Quality { get; } = new();
     public Visibility Visibility { get; } = new();
     public RandomSource Random { get; }
     public Log Log { get; }

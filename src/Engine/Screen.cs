@@ -17,6 +17,11 @@ public sealed class Screen
     public bool NeverSleep { get; set; }
     public float Aspect => Height > 0 ? (float)Width / Height : 16f / 9f;
 
+    /// <summary>The graphics device and its interface's version, as the host tells them; empty when unknown.</summary>
+    public string GraphicsDeviceName { get; set; } = "";
+
+    public string GraphicsDeviceVersion { get; set; } = "";
+
     /// <summary>Set by the host when the player asks for full screen; the host carries it out.</summary>
     public bool FullScreenRequested { get; set; }
 }

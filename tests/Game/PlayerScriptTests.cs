@@ -163,7 +163,7 @@ public sealed class PlayerScriptTests
     }
 
     [Fact]
-    public void The_walk_run_button_toggles_walking_and_a_lock_in_first_person_holds_the_body()
+    public void The_walk_run_button_toggles_walking_and_a_lock_in_first_person_holds_the_body_and_its_controller()
     {
         var rig = Start();
         var hub = rig.Play.Hub;
@@ -174,15 +174,18 @@ public sealed class PlayerScriptTests
         Assert.False(rig.Controller.isWalkOnly);
 
         var body = rig.Player.Object.Get<Rigidbody>()!;
+        var firstPerson = rig.Player.Object.Add(new Engine.Navigation.FirstPersonController());
         body.IsKinematic = false;
         hub.viewType = GameManager.ViewType.FPS;
         rig.Controller.canSprint = true;
         hub.LockUnlockPlayerMovement(true);
         Assert.True(body.IsKinematic);
+        Assert.False(firstPerson.Enabled);
         Assert.False(rig.Controller.canSprint);
         Assert.True(rig.Controller.LockMovement);
         hub.LockUnlockPlayerMovement(false);
         Assert.False(body.IsKinematic);
+        Assert.True(firstPerson.Enabled);
         Assert.False(rig.Controller.LockMovement);
     }
 }

@@ -104,8 +104,10 @@ public sealed class ArmedFightTests
         var enemy = Enemy(game, name);
         var health = enemy.hm.health;
 
-        // Out to Foundry Lane and along it until he is a fight away.
-        game.RoamTo(enemy.Transform.Position, () => enemy.playerDetected || Flat(game.VosiAt(), enemy.Transform.Position) < 14f);
+        // Out to Foundry Lane and along it until he is a fight away; with a pistol that is close enough to see past
+        // the lamp posts and kerb clutter between them.
+        var apart = kind == Kind.Gun ? 10f : 14f;
+        game.RoamTo(enemy.Transform.Position, () => enemy.playerDetected || Flat(game.VosiAt(), enemy.Transform.Position) < apart);
 
         var end = game.Runtime.Clock.RealTime + 60f;
         switch (kind)
@@ -125,13 +127,11 @@ public sealed class ArmedFightTests
         Assert.True(Vosi(game).currentHealth > 0f, $"Vosi fell beating {name} with the {kind}.");
     }
 
-    // Since the gunman moved to Foundry Lane his shots and Vosi's pass each other by: neither is hurt. Until that is
-    // mended these two stay visible as skipped rather than green.
-    [Theory(Skip = "The gunman on Foundry Lane neither hits nor is hit by a pistol.")]
+    [Theory]
     [InlineData(Kind.Gun, "Lane Gunman")]
     public void Vosi_with_a_pistol_outguns_the_gunman(Kind kind, string name) => Vosi_armed_from_the_crates_wins_the_fight(kind, name);
 
-    [Fact(Skip = "The gunman on Foundry Lane does not shoot Vosi down.")]
+    [Fact]
     public void Vosi_standing_still_before_the_gunman_dies_and_wakes_up_again()
     {
         using var game = Driver.StartInPlay();

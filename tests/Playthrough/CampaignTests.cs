@@ -75,9 +75,11 @@ public sealed class CampaignTests
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Pick up the envelopes", StringComparison.Ordinal), "the envelopes to be the objective");
 
         Campaign.Go(game, Places.FishMarket.Position);
+        Assert.Equal("0", Campaign.Shows(game, "ObjectiveCount"));
         foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes").ToList())
             game.WalkTo(envelope.Transform.Position, reach: 0.8f);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Pay half in", StringComparison.Ordinal), "the first cash machine to be next");
+        Assert.Equal("5", Campaign.Shows(game, "ObjectiveCount"));
 
         // The machine's own card comes up as he steps to it; he leaves it and goes on.
         Campaign.Go(game, Places.HarbourCashMachine.Position, until: () => game.Shown("Leave") is not null);

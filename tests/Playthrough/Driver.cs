@@ -27,15 +27,22 @@ public sealed class Driver : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>The close button of a full-screen advert.</summary>
+    public const string AdvertClose = "CloseAdvert";
+
+    /// <summary>Whether the hands close a full-screen advert as soon as it comes up.</summary>
+    public bool ClosesAdverts { get; set; } = true;
+
     /// <summary>
     /// Starts the game as the executable does, in memory unless a data folder is given. A saved game can be set up
     /// first, as a returning player's store would hold it.
     /// </summary>
-    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null)
+    /// <param name="throughMenu">Starts at the main menu, as the executable does, instead of straight in the open world.</param>
+    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false)
     {
         var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
         saved?.Invoke(runtime.Preferences);
-        Boot.Start(runtime);
+        Boot.Start(runtime, throughMenu ? Boot.MenuScene : Boot.OpenWorldScene);
         var driver = new Driver(runtime);
         driver.Frame();
         return driver;
@@ -44,8 +51,9 @@ public sealed class Driver : IDisposable
     /// <summary>One frame: what the hands did goes in, the game runs, the captured pointer follows what the game asks.</summary>
     public void Frame()
     {
-        // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it.
-        if (Shown(Content.Screens.Panels.HintButton) is not null)
+        // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it. So is a
+        // full-screen advert, which Enter closes, unless the test is watching adverts.
+        if (Runtime.FindAll<Selectable>().Exists(s => s.IsInteractable && (s.Object.Name == Content.Screens.Panels.HintButton || (ClosesAdverts && s.Object.Name == AdvertClose))))
             pressed.Add(Key.Enter);
         Runtime.Input.Feed(new DeviceFrame
         {

@@ -6,13 +6,16 @@ namespace Lowtide.Playthrough;
 
 public sealed class DrivingTests
 {
-    /// <summary>From the old town's side street to its east avenue, south, east into downtown and north up Exchange Avenue: a third of a kilometre.</summary>
-    static readonly Vector3[] AcrossTown =
+    /// <summary>
+    /// From the old town's side street to its east avenue, south, east into downtown and north up Exchange Avenue: a third
+    /// of a kilometre, on the right-hand lane all the way, as the traffic drives.
+    /// </summary>
+    public static readonly Vector3[] AcrossTown =
     [
-        new(98.3f, 0, -37.3f), new(98.3f, 0, -128.3f), new(218.3f, 0, -128.3f), new(218.3f, 0, -45f),
+        new(98.3f, 0, -37.3f), new(98.3f, 0, -131.7f), new(221.7f, 0, -131.7f), new(221.7f, 0, -45f),
     ];
 
-    [Fact(Skip = "The drive stalls before downtown since the last street changes; to be mended.")]
+    [Fact]
     public void A_parked_car_is_got_into_driven_across_town_and_left_standing_on_the_road()
     {
         using var game = Driver.StartInPlay();

@@ -24,11 +24,9 @@ static class Errands
     /// <summary>Runs along the pavements to a spot, as a player who has read the map takes the way there.</summary>
     public static void RunAlongPavements(this Driver game, Vector3 to, Func<bool>? until = null)
     {
-        var walk = Lowtide.Content.City.TownPlan.Plan.Pavement;
-        var route = Route(walk, Nearest(walk, game.VosiAt()), Nearest(walk, to));
-        foreach (var corner in route)
+        foreach (var corner in Pavements.Corners(game.VosiAt(), to))
         {
-            game.RunTo(walk.Points[corner], until, maxSeconds: 30f, arrived: Passing);
+            game.RunTo(corner, until, maxSeconds: 30f, arrived: Passing);
             if (until?.Invoke() == true)
                 return;
         }
@@ -37,43 +35,6 @@ static class Errands
     }
 
     const float Passing = 2f;
-
-    /// <summary>The nearest point that is on a way: the places' own marks stand alone at their doors.</summary>
-    static int Nearest(Lowtide.Content.City.PathGraph walk, Vector3 at) =>
-        Enumerable.Range(0, walk.Count).Where(i => walk.Links[i].Count > 1).MinBy(i => Vector3.DistanceSquared(walk.Points[i], at));
-
-    /// <summary>The shortest way through the pavement's points.</summary>
-    static List<int> Route(Lowtide.Content.City.PathGraph walk, int from, int to)
-    {
-        var distance = Enumerable.Repeat(float.PositiveInfinity, walk.Count).ToArray();
-        var previous = Enumerable.Repeat(-1, walk.Count).ToArray();
-        var open = new PriorityQueue<int, float>();
-        distance[from] = 0;
-        open.Enqueue(from, 0);
-        while (open.TryDequeue(out var at, out var d))
-        {
-            if (at == to)
-                break;
-            if (d > distance[at])
-                continue;
-            foreach (var next in walk.Links[at])
-            {
-                var through = d + Vector3.Distance(walk.Points[at], walk.Points[next]);
-                if (through < distance[next])
-                {
-                    distance[next] = through;
-                    previous[next] = at;
-                    open.Enqueue(next, through);
-                }
-            }
-        }
-
-        Assert.True(from == to || previous[to] >= 0, "The pavements lead there.");
-        var route = new List<int>();
-        for (var i = to; i != -1; i = previous[i])
-            route.Insert(0, i);
-        return route;
-    }
 
     /// <summary>Runs through each corner in turn; fails if the way is blocked for long.</summary>
     public static void RunThrough(this Driver game, params Vector3[] corners)

@@ -89,6 +89,11 @@ public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
         }
 
         game.WaitUntil(() => HealthFill(game) < 1f, "the thugs to hit back", 20f);
+
+        // On the way down the low-health offer stops the fight once; Vosi turns it down and the thugs go on.
+        game.WaitUntil(() => game.Shown("NoThanks") is not null || Shows(game, "DeathCaption") == Panels.DeathCaption, "the low-health offer or the death caption", 90f);
+        if (game.Shown("NoThanks") is not null)
+            game.Press("NoThanks");
         game.WaitUntil(() => Shows(game, "DeathCaption") == Panels.DeathCaption, "the death caption", 90f);
         log.WriteLine($"knocked out at {game.VosiAt()}, the bar at {HealthFill(game)}");
         Assert.True(HealthFill(game) <= 0f, $"The bar is empty at the death caption, not at {HealthFill(game)}.");

@@ -122,6 +122,66 @@ public sealed class FightTests
     }
 
     [Fact]
+    public void Three_thugs_at_the_crossing_are_a_fair_fight_for_Vosi_with_his_fists()
+    {
+        using var game = Driver.StartInPlay();
+        var gang = new[] { "Crossing Thug 1", "Crossing Thug 2", "Crossing Thug 3" }.Select(n => Enemy(game, n)).ToArray();
+        GoFind(game, gang[1]);
+        WalkTo(game, () => gang[1].Transform.Position, 6f);
+
+        // He takes on whoever is nearest, turning to the next as each goes down.
+        var end = game.Runtime.Clock.RealTime + 120f;
+        while (gang.Any(t => !t.isDead) && Vosi(game).currentHealth > 0f && game.Runtime.Clock.RealTime < end)
+        {
+            var next = gang.Where(t => !t.isDead).MinBy(t => Flat(VosiAt(game), t.Transform.Position))!;
+            FistFight(game, next, maxSeconds: 4f);
+        }
+
+        var vosi = Vosi(game);
+        Assert.True(gang.All(t => t.isDead), $"Still standing: {string.Join(", ", gang.Where(t => !t.isDead).Select(t => $"{t.Name} ({t.hm.health})"))}; Vosi has {vosi.currentHealth}.");
+        Assert.True(vosi.currentHealth > 0f, "The three thugs beat Vosi.");
+
+        // A fair fight, not a walkover: all three came at him and they hurt him.
+        Assert.All(gang, t => Assert.True(t.playerDetected));
+        Assert.True(vosi.currentHealth < vosi.maxHealth * 0.9f, $"Three thugs barely touched him: he has {vosi.currentHealth} of {vosi.maxHealth}.");
+    }
+
+    [Fact]
+    public void Vosi_creeps_up_behind_a_thug_at_a_walk_and_knocks_him_out()
+    {
+        using var game = Driver.StartInPlay();
+        var thug = Enemy(game, "Lane Thug");
+        var post = thug.Transform.Position;
+
+        // He stands looking up the lane; Vosi comes down the far pavement, crosses well behind him and keeps out
+        // of the wedge of his sight.
+        var across = new Vector3(post.X - 16f, 0f, post.Z - 10f);
+        var behind = post - (thug.Transform.Forward * 5f);
+        game.RoamTo(across, () => Flat(VosiAt(game), across) < 2f);
+        Assert.False(thug.playerDetected, $"The thug saw Vosi on his way down the lane, at {VosiAt(game)}.");
+        WalkTo(game, () => behind, 1f);
+        Assert.False(thug.playerDetected, $"The thug saw Vosi crossing behind him, at {VosiAt(game)}.");
+        game.Hold(KeyMap.WalkRun, 0.1f);
+
+        var end = game.Runtime.Clock.RealTime + 20f;
+        while (game.Shown("Takedown") is null)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"The takedown was never offered; Vosi is {Flat(VosiAt(game), thug.Transform.Position):0.0} m from him.");
+            Assert.False(thug.playerDetected, "The thug heard Vosi creeping up.");
+            Face(game, thug.Transform.Position);
+            game.Hold(Key.W, 0.1f);
+        }
+
+        game.Hold(KeyMap.Takedown, 0.1f);
+        game.Run(0.5f);
+        Assert.True(thug.animator!.GetCurrentState(0).IsName(Game.Player.PlayerScript.TargetKnockOutState), "Vosi did not take him from behind.");
+        game.WaitUntil(() => thug.isDead, "the knock-out to finish the thug", 8f);
+        game.Run(1f);
+        Assert.True(thug.Object.ActiveInHierarchy && Flat(thug.Transform.Position, VosiAt(game)) < 2f, $"His body is gone from where he fell: {thug.Transform.Position}.");
+        Assert.True(Vosi(game).currentHealth > 0f);
+    }
+
+    [Fact]
     public void The_dock_camera_catches_Vosi_walking_into_the_yard()
     {
         using var game = Driver.StartInPlay();

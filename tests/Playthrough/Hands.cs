@@ -184,17 +184,34 @@ sealed class Hands(Driver game)
     /// <summary>From the start on Harbour Street through the passage to the side street, into the first unlocked car parked there.</summary>
     public CarScript GetIntoAParkedCar()
     {
+        var car = WalkToAParkedCar(locked: false);
+        Game.WaitUntil(() => Game.Shown("EnterCar") is not null, "the door button");
+        GetIn();
+        return car;
+    }
+
+    /// <summary>From the start through the passage to the side street, up to the door of the nearest parked car, locked or not.</summary>
+    public CarScript WalkToAParkedCar(bool locked)
+    {
         WalkTo(new Vector3(7.05f, 0, -39f));
         WalkTo(new Vector3(40f, 0, -31f));
         LookAt(new Vector3(90f, 0, -39f));
         CarScript? car = null;
-        Game.WaitUntil(() => (car = NearestParked(locked: false)) is not null, "an unlocked car parked in sight", 10f);
-        WalkTo(car!.carDoor!.Transform.Position, within: 0.3f, until: () => Game.Shown("EnterCar") is not null || CarHintShown);
+        Game.WaitUntil(() => (car = NearestParked(locked)) is not null, (locked ? "a locked" : "an unlocked") + " car parked in sight", 10f);
+        WalkTo(car!.carDoor!.Transform.Position, within: 0.3f, until: () => DoorOffered || CarHintShown);
         DismissCarHint();
-        Game.WaitUntil(() => Game.Shown("EnterCar") is not null, "the door button");
+        Game.WaitUntil(() => DoorOffered, "the door button to show");
+        return car;
+    }
+
+    /// <summary>The door button is up, whether or not it can be pressed yet.</summary>
+    public bool DoorOffered => Hub.uicontroller?.EnterCarDoor_UI is { ActiveInHierarchy: true };
+
+    /// <summary>E at a door that offers itself; the seated-driver climb takes some seconds.</summary>
+    public void GetIn()
+    {
         Game.Hold(Key.E, 0.1f);
         Game.WaitUntil(() => Hub.inCar, "Vosi to sit at the wheel", 10f);
-        return car;
     }
 
     /// <summary>Drives at a point until the car stops dead against something, or gets nowhere, then backs off for a run-up.</summary>

@@ -25,9 +25,8 @@ static class Roaming
     /// <summary>Runs along the pavements to a spot, or until the condition holds on the way.</summary>
     public static void RoamTo(this Driver game, Vector3 to, Func<bool>? until = null, float maxSeconds = 240f)
     {
-        var walk = TownPlan.Plan.Pavement;
         var end = game.Runtime.Clock.RealTime + maxSeconds;
-        foreach (var corner in Route(walk, Nearest(walk, game.VosiAt()), Nearest(walk, to)).Select(i => walk.Points[i]).Append(to))
+        foreach (var corner in Pavements.Corners(game.VosiAt(), to).Append(to))
         {
             if (!game.RunRound(corner, until, end))
                 return;
@@ -76,38 +75,5 @@ static class Roaming
         game.Hold(Key.S, 0.4f);
         game.Hold(tries % 2 == 0 ? Key.A : Key.D, 0.5f + (0.25f * Math.Min(tries, 4)));
         game.KeyDown(Key.W);
-    }
-
-    static int Nearest(PathGraph walk, Vector3 at) =>
-        Enumerable.Range(0, walk.Count).Where(i => walk.Links[i].Count > 1).MinBy(i => Vector3.DistanceSquared(walk.Points[i], at));
-
-    static List<int> Route(PathGraph walk, int from, int to)
-    {
-        var distance = Enumerable.Repeat(float.PositiveInfinity, walk.Count).ToArray();
-        var previous = Enumerable.Repeat(-1, walk.Count).ToArray();
-        var open = new PriorityQueue<int, float>();
-        distance[from] = 0;
-        open.Enqueue(from, 0);
-        while (open.TryDequeue(out var at, out var d))
-        {
-            if (at == to)
-                break;
-            if (d > distance[at])
-                continue;
-            foreach (var next in walk.Links[at])
-            {
-                var through = d + Vector3.Distance(walk.Points[at], walk.Points[next]);
-                if (through >= distance[next])
-                    continue;
-                (distance[next], previous[next]) = (through, at);
-                open.Enqueue(next, through);
-            }
-        }
-
-        Assert.True(from == to || previous[to] >= 0, "The pavements lead there.");
-        var route = new List<int>();
-        for (var i = to; i != -1; i = previous[i])
-            route.Insert(0, i);
-        return route;
     }
 }

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using Lowtide.Engine.Input;
 using Lowtide.Game.Player;
+using Lowtide.Game.World;
 
 namespace Lowtide.Playthrough;
 
@@ -25,7 +27,7 @@ public sealed class StreetsTests
         Assert.Null(game.Shown("Sprint"));
         var before = car.Transform.Position;
         hands.DriveThrough([new(98.3f, 0, -37.3f)], 40f);
-        Assert.True(System.Numerics.Vector3.Distance(before, car.Transform.Position) > 10f, "W drives the car again after the pause.");
+        Assert.True(Vector3.Distance(before, car.Transform.Position) > 10f, "W drives the car again after the pause.");
         Assert.True(hands.Hub.inCar);
     }
 
@@ -38,7 +40,7 @@ public sealed class StreetsTests
         var burned = false;
 
         // Into the row of buildings beside the parking bays, back off, and again, knock after knock.
-        var wall = car.Transform.Position + new System.Numerics.Vector3(0f, 0f, car.Transform.Position.Z > -39f ? 20f : -20f);
+        var wall = car.Transform.Position + new Vector3(0f, 0f, car.Transform.Position.Z > -39f ? 20f : -20f);
         var end = game.Runtime.Clock.RealTime + 240f;
         while (!car.isDead)
         {
@@ -64,7 +66,7 @@ public sealed class StreetsTests
         var first = hands.Street();
 
         var car = hands.GetIntoAParkedCar();
-        hands.DriveThrough([new(98.3f, 0, -37.3f), new(98.3f, 0, -128.3f), new(218.3f, 0, -128.3f), new(218.3f, 0, -45f)], 150f);
+        hands.DriveThrough(DrivingTests.AcrossTown, 150f);
         game.Hold(Key.E, 0.1f);
         game.WaitUntil(() => !hands.Hub.inCar, "Vosi to get out", 5f);
         hands.WalkTo(new(230f, 0, -20f), within: 2f);
@@ -78,6 +80,81 @@ public sealed class StreetsTests
         Assert.True(last.Traffic >= first.Traffic * 0.6f, $"{last.Traffic} cars in traffic after twenty minutes, {first.Traffic} at first.");
         Assert.True(car.Object.ActiveSelf, "The car the player left stays where he left it.");
     }
+
+    [Fact]
+    public void A_shot_on_a_busy_pavement_sends_the_people_near_Vosi_running()
+    {
+        using var game = Driver.StartInPlay();
+        var hands = new Hands(game);
+        game.Hold(Key.W, 9f);
+        game.Run(0.5f);
+        WeaponTests.Pick(game, KeyMap.MeleeRangedTray, "Pistol");
+
+        List<OptimizedPedestrians> near = [];
+        game.WaitUntil(() => (near = Walkers(game, hands, 10f).Where(w => w.currentSpeed > 0f).ToList()).Count > 0, "someone to walk by", 40f);
+
+        // Whoever is near stops short at the shot, takes fright, and then runs for it.
+        game.Hold(KeyMap.Attack, 0.15f);
+        game.Run(0.5f);
+        var frightened = near.Where(w => w.Object.ActiveInHierarchy && w.currentSpeed == 0f).ToList();
+        Assert.NotEmpty(frightened);
+        game.Run(5f);
+        Assert.Contains(frightened, w => w.Object.ActiveInHierarchy && w.currentSpeed > w.walkSpeed);
+    }
+
+    [Fact]
+    public void A_car_driven_into_a_lamp_knocks_it_flying_puts_its_light_out_and_drives_on()
+    {
+        using var game = Driver.StartInPlay();
+        var hands = new Hands(game);
+        var car = hands.GetIntoAParkedCar();
+
+        // The nearest lamp with room for a run-up, whichever way the car faces.
+        var at = car.Transform.Position;
+        var lamp = game.Runtime.FindAll<LooseProp>()
+            .Where(p => p.Object.Name == "Lamp post" && Vector3.Distance(p.Transform.Position, at) > 8f)
+            .OrderBy(p => Vector3.Distance(p.Transform.Position, at)).First();
+        var foot = lamp.Transform.Position;
+        var bulb = game.Runtime.FindAll<Engine.Graphics.Light>().Where(l => MathF.Abs(l.Transform.Position.Y - 5.75f) < 0.5f)
+            .OrderBy(l => Vector3.Distance(l.Transform.Position, foot)).First();
+        Assert.True(bulb.Object.ActiveInHierarchy);
+
+        var head = bulb.Transform.Position;
+        var standing = DrawnNear(game, head);
+        Assert.True(standing > 0, "The lamp's head is drawn.");
+
+        var end = game.Runtime.Clock.RealTime + 40f;
+        while (!lamp.IsDown)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"The lamp at {foot} still stands; the car is at {car.Transform.Position}.");
+            hands.RamAt(foot);
+        }
+
+        var loose = game.Runtime.Find("Loose Lamp(Clone)");
+        Assert.NotNull(loose);
+        game.Run(0.6f);
+        Assert.True(Vector3.Distance(loose.Transform.Position, foot) > 1.5f || loose.Transform.Up.Y < 0.8f, "The lamp flew.");
+        Assert.False(bulb.Object.ActiveInHierarchy, "A knocked lamp gives no light.");
+        Assert.Equal(0, DrawnNear(game, head));
+        Assert.False(car.isDead);
+        game.Run(9f);
+        Assert.Null(game.Runtime.Find("Loose Lamp(Clone)"));
+
+        // A restart puts the street back as it was.
+        game.Hold(Key.P, 0.1f);
+        game.Press("Restart");
+        game.WaitUntil(() => game.Runtime.FindAll<LooseProp>().Any(p => Vector3.Distance(p.Transform.Position, foot) < 0.1f && p != lamp), "the street to be set up again", 30f);
+        Assert.Equal(standing, DrawnNear(game, head));
+    }
+
+    /// <summary>Corners of the town's drawn geometry within half a metre of a point.</summary>
+    static int DrawnNear(Driver game, Vector3 point) =>
+        game.Runtime.FindAll<Engine.Graphics.MeshRenderer>().Where(r => r.Object.GetInParent<Engine.Physics.Rigidbody>() is null)
+            .Select(r => r.Mesh).Distinct().Sum(m => m.Positions.Count(p => Vector3.Distance(p, point) < 0.5f));
+
+    static List<OptimizedPedestrians> Walkers(Driver game, Hands hands, float within) =>
+        [.. game.Runtime.FindAll<OptimizedPedestrians>().Where(w => w.Enabled && !w.isProstitute
+            && Vector3.Distance(w.Transform.Position, hands.Vosi.Transform.Position) < within)];
 
     static int Minutes(string clock) =>
         (int.Parse(clock[..2], CultureInfo.InvariantCulture) * 60) + int.Parse(clock[3..], CultureInfo.InvariantCulture);

@@ -95,7 +95,7 @@ public sealed class CameraFadeTests
         using var game = GameProcess.Start(display, "{\"ints\": {}, \"floats\": {}}");
         var hands = new Player(display);
         hands.MoveMouseTo(640, 360);
-        game.WaitFor(l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), "the story video over the harbour", 90);
+        game.WaitFor(l => game.PlayTime(l) > 3f && !Up(l, "hud"), "the story video over the harbour", 90);
         // Enter skips the film, then closes the card of keys; mission one's brief is then typed over the street.
         hands.Tap("Return");
         game.WaitFor(l => Up(l, "tutorial"), "the card of keys");

@@ -60,8 +60,46 @@ public sealed class GameProcess : IDisposable
         process.ErrorDataReceived += (_, e) => game.Collect(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        game.ThroughMenu(continues: store?.Contains("\"Level1CompletedOnce\": 1", StringComparison.Ordinal) == true);
         return game;
     }
+
+    /// <summary>
+    /// The executable starts in the main menu: past the splash, a returning player presses Enter to continue, a new one
+    /// N for a new game and Enter to skip its story video; then the loading screen hands over to the open world.
+    /// </summary>
+    void ThroughMenu(bool continues)
+    {
+        var hands = new Player(Display);
+        // The first start asks about adverts before the splash goes on; Enter presses its Yes.
+        if (WaitFor(l => Shows(l, "consent") || Shows(l, "menu"), "the consent question or the menu", 90) is var first && Shows(first, "consent"))
+        {
+            Thread.Sleep(500);
+            hands.Tap("Return");
+        }
+
+        WaitFor(l => Shows(l, "menu"), "the main menu after the splash", 90);
+        // The menu's buttons slide in; a key pressed before they are up would be lost.
+        Thread.Sleep(1000);
+        hands.Tap(continues ? "Return" : "n");
+        if (!continues)
+        {
+            WaitFor(l => Shows(l, "story"), "the story video of a new game", 30);
+            Thread.Sleep(1000);
+            hands.Tap("Return");
+        }
+
+        var world = WaitFor(l => l.TryGetProperty("scene", out var scene) && scene.GetString() == "OpenWorld", "the open world to load", 120);
+        playStarted = world.GetProperty("time").GetSingle();
+    }
+
+    float playStarted;
+
+    /// <summary>Seconds since the open world came up, by a trace line's clock.</summary>
+    public float PlayTime(JsonElement line) => line.GetProperty("time").GetSingle() - playStarted;
+
+    static bool Shows(JsonElement line, string screen) =>
+        line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
 
     /// <summary>The built game next to this test assembly's build output.</summary>
     public static string ExecutablePath => Executable;

@@ -11,7 +11,9 @@ namespace Lowtide.Window.Tests;
 /// </summary>
 public sealed class ScreensTests
 {
-    const string Fresh = "{\"ints\": {}, \"floats\": {}}";
+    // A new player's store with the adverts switched off: these are pictures of the screens under them; the
+    // adverts between screens have their own playthrough.
+    const string Fresh = "{\"ints\": {\"ShowAds\": 1}, \"floats\": {}}";
 
     /// <summary>Past the first mission, with Galvet's errand open to him and not the cash it asks for.</summary>
     const string Broke = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MainStoryMissionCompleted1\": 1, \"SideMissionUnlocked1\": 1, \"MapHint\": 1}, \"floats\": {\"Cash\": 50}}";
@@ -83,7 +85,7 @@ public sealed class ScreensTests
         var shots = new Shots(game, display);
         hands.MoveMouseTo(width / 2, height / 2);
 
-        shots.Of("story-video", l => l.GetProperty("time").GetSingle() > 3f && !Up(l, "hud"), settle: 1.5);
+        shots.Of("story-video", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
         hands.Tap("Return");
         var street = shots.Of("tutorial", l => Up(l, "tutorial"));
         Assert.False(Up(game.Latest()!.Value, "talk"), "A speech cloud hangs over the first card.");
@@ -163,5 +165,54 @@ public sealed class ScreensTests
         }
 
         shots.Of("shortfall", l => Up(l, "shortfall"));
+    }
+
+    /// <summary>Where the first mission's way out west runs: up Harbour Street to the yard, then along the road to the ironworks.</summary>
+    static readonly System.Numerics.Vector3[] WestToTheIronworks = [new(-6.2f, 0f, -38.8f), new(-544.8f, 0f, -45.2f)];
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_bad_first_day_shows_the_failed_panel_and_a_knock_out_greys_the_street_under_its_caption(int width, int height)
+    {
+        using var display = VirtualDisplay.Start(width, height);
+        using var game = GameProcess.Start(display, Fresh);
+        var hands = new Player(display);
+        var shots = new Shots(game, display);
+        hands.MoveMouseTo(width / 2, height / 2);
+        void TakeUpTheFirstJob()
+        {
+            game.WaitFor(l => Up(l, "tutorial"), "the street card", 90);
+            hands.Tap("Return");
+            game.WaitFor(l => Up(l, "mission") && !Up(l, "tutorial"), "the first job's card");
+            Thread.Sleep(1500);
+            PressUntil(game, hands, "Return", l => !Up(l, "mission"), "the first job to start");
+            if (game.Latest()!.Value is var line && Up(line, "hint-map"))
+                PressUntil(game, hands, "Return", l => !Up(l, "hint-map"), "the minimap hint to close");
+            game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
+        }
+
+        game.WaitFor(l => Up(l, "hud") || game.PlayTime(l) > 3f, "the story video");
+        hands.Tap("Return");
+        TakeUpTheFirstJob();
+
+        // Out west the camera over the ironworks yard's gateway sees him walk in, and the job is off.
+        WalkVia(game, hands, l => Up(l, "failed"), shots.CarHintAside, [.. WestToTheIronworks, new(-550f, 0f, -48f), new(-560.9f, 0f, -45.9f)]);
+        shots.Of("failed-mission", l => Up(l, "failed"), settle: 1.2);
+        PressUntil(game, hands, "Return", l => !Up(l, "failed"), "the failed panel to continue");
+        TakeUpTheFirstJob();
+
+        // The three thugs at the lane's southern crossing: a few punches at one, and the three of them knock him out.
+        WalkVia(game, hands, l => Up(l, "death"), shots.CarHintAside, [.. WestToTheIronworks, new(-549.2f, 0f, -111.8f), new(-544f, 0f, -124f)]);
+        for (var i = 0; i < 30 && !Up(game.Latest()!.Value, "death"); i++)
+        {
+            hands.Click(width / 2, height / 2);
+            Thread.Sleep(700);
+        }
+
+        var caption = shots.Of("death-caption", l => Up(l, "death"), settle: 0.3);
+        var greyed = shots.Of("death-greyed", l => Up(l, "death"), settle: 2.5);
+        Assert.True(greyed.Difference(caption) > 1, "The street did not fade under the caption.");
+        shots.Of("failed-knocked-out", l => Up(l, "failed"), settle: 1.2);
     }
 }

@@ -31,14 +31,14 @@ public sealed class WalkingTests
         var hands = new Player(display);
         game.WaitFor(l => l.TryGetProperty("player", out _), "the street with Vosi in it", 90);
         hands.MoveMouseTo(640, 360);
-        game.WaitFor(l => l.GetProperty("time").GetSingle() > 3f && !l.GetProperty("captured").GetBoolean(), "the street card to free the mouse");
+        game.WaitFor(l => game.PlayTime(l) > 3f && !l.GetProperty("captured").GetBoolean(), "the street card to free the mouse");
         Thread.Sleep(500);
         Screenshot.Take(display).Save("street-card");
         // The street card greets a returning player; Enter presses its main button.
         hands.Tap("Return");
         game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "the mouse to be captured for play");
         // The opening shutter lifts four and a half seconds in.
-        var start = game.WaitFor(l => l.GetProperty("time").GetSingle() > 5f, "the opening shutter to lift");
+        var start = game.WaitFor(l => game.PlayTime(l) > 5f, "the opening shutter to lift");
         var first = Screenshot.Take(display);
         first.Save("street-start");
         Assert.True(first.ColourCount() > 400, "The first picture is nearly blank.");

@@ -1,5 +1,6 @@
 using Lowtide.Engine.Animation;
 using Lowtide.Game.Player;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.Actors;
 
@@ -20,6 +21,10 @@ public static class NpcAnimator
     public const string Panic = "Panic";
     public const string Terrified = "Terrified";
     public const string Apologize = "Apologize";
+    public const string CallPolice = EnemyAI_Alternate.CallPoliceReaction;
+
+    /// <summary>What a walker may do when a gun goes off near it: panic, cower, beg, or ring the police.</summary>
+    public static readonly string[] PanicReactions = [Panic, Terrified, Apologize, CallPolice];
     public const string StartAnim = "StartAnim";
     public const string CustomWalk = "CustomWalk";
     public const string Forward = "Forward";
@@ -57,21 +62,35 @@ public static class NpcAnimator
             from.AddTransition(hit).WhenSet(GetHit).FadeSeconds(0.05f);
         hit.AddTransition(moving).AtExitTime(1f).FadeSeconds(0.15f);
 
-        var terrified = layer.AddState(Terrified, NpcFightClips.Terrified(rig));
-        var apologize = layer.AddState(Apologize, NpcFightClips.Apologize(rig));
-        var panic = layer.AddState(Panic, NpcFightClips.Panic(rig));
-        moving.AddTransition(panic).WhenSet(Panic).FadeSeconds(0.2f);
-        foreach (var scared in new[] { terrified, apologize, panic })
-            scared.AddTransition(moving).WhenNotSet(Panic).FadeSeconds(0.3f);
-
+        var scared = AddFear(layer, moving, rig);
         var dead = layer.AddState(Dead, NpcFightClips.Fall(rig));
-        foreach (var from in standing.Concat([terrified, apologize, panic]))
+        foreach (var from in standing.Concat(scared))
             from.AddTransition(dead).WhenSet(Dead).FadeSeconds(0.1f);
 
         // A takedown's own state plays to the ground and stays; nothing the brain sets can stand the body up again.
         layer.AddState(PlayerScript.TargetKnockOutState, NpcFightClips.KnockedOut(rig));
         layer.AddState(PlayerScript.TargetCounterState, NpcFightClips.Countered(rig, PlayerScript.TargetCounterState, 10f));
         layer.AddState(PlayerScript.TargetCounter2State, NpcFightClips.Countered(rig, PlayerScript.TargetCounter2State, -35f));
+    }
+
+    /// <summary>
+    /// The frightened states a brain plays by name: the cower, the plea, the panic and the call for the police.
+    /// Each lasts while "Panic" is set and eases back to walking when it is cleared.
+    /// </summary>
+    public static AnimatorState[] AddFear(AnimatorLayer layer, AnimatorState moving, HumanoidRig rig)
+    {
+        var panic = layer.AddState(Panic, NpcFightClips.Panic(rig));
+        moving.AddTransition(panic).WhenSet(Panic).FadeSeconds(0.2f);
+        AnimatorState[] scared =
+        [
+            layer.AddState(Terrified, NpcFightClips.Terrified(rig)),
+            layer.AddState(Apologize, NpcFightClips.Apologize(rig)),
+            panic,
+            layer.AddState(CallPolice, NpcFightClips.CallPolice(rig)),
+        ];
+        foreach (var state in scared)
+            state.AddTransition(moving).WhenNotSet(Panic).FadeSeconds(0.3f);
+        return scared;
     }
 
     static AnimatorState Blow(AnimatorLayer layer, AnimatorState moving, string name, AnimationClip clip, float start, float end, float free)

@@ -133,6 +133,22 @@ static class NpcFightClips
         .Key(0.8f, Begging with { LeftHand = new(0.3f, 0.8f, 0.3f), RightHand = new(0.3f, 0.8f, 0.3f), Head = new(-10f, 20f, 0f) })
         .Build();
 
+    /// <summary>A phone at the right ear, the other hand out, turned half away from trouble.</summary>
+    static FightPose OnThePhone => FightPose.Easy with
+    {
+        Body = new(2f, -25f, 0f),
+        Head = new(-4f, 30f, 6f),
+        RightHand = new(-0.35f, 0.95f, 0.12f),
+        LeftHand = new(0.25f, -0.55f, 0.25f),
+        Fist = 35f,
+    };
+
+    public static AnimationClip CallPolice(HumanoidRig rig) => new FightClip(rig, "CallPolice", 1.5f, loop: true)
+        .Key(0f, OnThePhone)
+        .Key(0.75f, OnThePhone with { Head = new(-8f, 24f, 2f), LeftHand = new(0.35f, -0.3f, 0.4f) })
+        .Key(1.5f, OnThePhone)
+        .Build();
+
     static FightPose Grabbed => FightPose.Easy with
     {
         Chest = new(-12f, 0f, 0f),

@@ -47,9 +47,10 @@ public static class PlayerCharacter
             currentHealth = Health,
             maxHealth = Health,
 
-            // No ragdoll answers at the end of the fall, so he stays lying as the clip leaves him.
+            // He crumples with the clip, and near its end his body goes limp on whatever he fell against.
             deathBy = vCharacter.DeathBy.AnimationWithRagdoll,
         });
+        vosi.Add(new RagdollOnDeath { ragdoll = vosi.Add(new Ragdoll { Mass = Mass }) });
         vosi.Add(new vHUDController());
 
         var feet = vosi.Add(new AudioSource { Spatial = true, MinDistance = 2f, MaxDistance = 25f });

@@ -22,5 +22,8 @@ public static class StreetAnimator
         var flee = layer.AddState(Flee, LocomotionClips.Cycle(model.Rig, Gait.Run));
         walk.AddTransition(free).WhenNotSet("CustomWalk").Duration = 0.25f;
         flee.AddTransition(free).WhenNotSet("CustomWalk").Duration = 0.25f;
+
+        // A fright stops the walk; once it passes the brain sends the walker on at a run.
+        NpcAnimator.AddFear(layer, free, model.Rig);
     }
 }

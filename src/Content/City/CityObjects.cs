@@ -10,14 +10,21 @@ namespace Lowtide.Content.City;
 /// <summary>The scene objects every baked part of the city is put in as: its chunks, the walls that stop people, its lamps.</summary>
 static class CityObjects
 {
-    public static void Renderers(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material, bool castsShadows)
+    public static void Renderers(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material, bool castsShadows, int layer = Layers.Default)
     {
         foreach (var mesh in meshes)
         {
-            var o = new SceneObject(mesh.Name, parent);
+            var o = new SceneObject(mesh.Name, parent) { Layer = layer };
             o.Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = castsShadows });
         }
     }
+
+    /// <summary>
+    /// Chunks of the city's glow (windows, neon, lamp glass): they stand upright, edge-on to the minimap, which
+    /// leaves their layer out.
+    /// </summary>
+    public static void Upright(SceneObject parent, IReadOnlyList<Mesh> meshes, Material material) =>
+        Renderers(parent, meshes, material, castsShadows: false, GameLayers.Street);
 
     /// <summary>
     /// A layer of chunks with their copies: the full one near the eye, the coarse one further off, the overhead one for

@@ -26,6 +26,10 @@ public static class StreetBlock
     const float StandOff = 1.5f;
 
     static readonly Lazy<StreetBake> bake = new(() => StreetBake.Make(HarbourStreet.Plan));
+    static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
+
+    /// <summary>Bakes the street and its chunks' cheaper copies now, if nothing has yet.</summary>
+    internal static void Prepare() => _ = solid.Value;
 
     /// <summary>On the east pavement near the square, looking up the street to the sea.</summary>
     public static Spot PlayerStart => new(new Vector3(7.1f, 0, HarbourStreet.RoadStart + 17f), 355f);
@@ -57,10 +61,10 @@ public static class StreetBlock
         var baked = bake.Value;
         var materials = new CityMaterials();
         var chunks = new SceneObject("Harbour Street");
-        CityObjects.Renderers(chunks, baked.Solid, materials.Static, castsShadows: true);
-        CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        CityObjects.Detailed(chunks, solid.Value, materials.Static);
+        CityObjects.Upright(chunks, baked.Windows, materials.Windows);
+        CityObjects.Upright(chunks, baked.Neon, materials.Neon);
+        CityObjects.Upright(chunks, baked.LampGlass, materials.LampGlass);
         CityObjects.Renderers(chunks, baked.Sea, materials.Sea, castsShadows: false);
         scene.Add(chunks);
 

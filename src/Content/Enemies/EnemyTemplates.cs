@@ -86,6 +86,7 @@ public static class EnemyTemplates
         else if (arms == Arms.Pistol)
             EnemyArms.Pistol(o, brain.rightforearm, brain);
 
+        brain.bloodParticle = HitBurst.Build(o);
         brain.EnemyVision = VisionCones.Front(o);
         brain.HealthBarRoot = HealthBar.Build(o);
         return o;

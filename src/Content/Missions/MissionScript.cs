@@ -41,6 +41,7 @@ public sealed class MissionScript
         Beacon.Build(root);
         design = story.Scene.Create($"{title} set");
         design.SetActive(false);
+        design.Add(new Lowtide.Game.Services.LevelManagerForAnalytics { _i_levelNo = number });
         Mission = root.Add(new LevelManager
         {
             levelType = type,
@@ -292,6 +293,7 @@ public sealed class MissionScript
     {
         MissionPanel.Build(story.Canvas, Mission, story.Hub);
         ShareIntroList();
+        ObjectiveList.Build(story.Hub, Mission);
         foreach (var (number, side) in unlocks)
         {
             // Resolved now, so a script may unlock a mission written after it.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Lowtide.Content.Art;
 using Lowtide.Content.Screens;
+using Lowtide.Content.Sound;
+using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
@@ -38,6 +40,7 @@ public static class Pickup
         var look = new SceneObject("Parcel", item);
         look.Add(new MeshRenderer { Mesh = Prism.Make("Parcel", 0.25f, 0.18f, 4, Colour.Hex("#d9d0bc")), Material = Paper });
         new SceneObject("Glow", item);
+        item.Add(new AudioSource { Clip = Sounds.PickUp, Spatial = true, MaxDistance = 25f });
         item.Add(new PickItems { ItemName = what, amount = amount });
         return item;
     }

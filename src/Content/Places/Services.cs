@@ -34,9 +34,7 @@ static class Services
 
     static void Fuel(SceneBuilder s, GameManager hub, SceneObject canvas, Place place)
     {
-        var zone = s.Create("Fuel Station");
-        zone.Transform.SetPositionAndRotation(place.Door, Rotation.Yaw(place.Yaw));
-        zone.Add(new BoxCollider { IsTrigger = true, Centre = new(0, PumpZone.Y * 0.5f, 0), Size = PumpZone });
+        var zone = Zone(s, "Fuel Station", place.Door, Rotation.Yaw(place.Yaw), PumpZone);
         var screen = ServiceScreens.Build(canvas, "FuelScreen", "FUEL", Icon.Fuel, $"Fill the tank for ${RefillPrice}?", "Filling up");
         zone.Add(new FuelStation
         {
@@ -59,9 +57,7 @@ static class Services
     {
         var turn = Rotation.Yaw(place.Yaw);
         var inward = Vector3.Transform(Vector3.UnitZ, turn);
-        var zone = s.Create("Repair Garage");
-        zone.Transform.SetPositionAndRotation(place.Door + (inward * BayDepth), turn);
-        zone.Add(new BoxCollider { IsTrigger = true, Centre = new(0, BayZone.Y * 0.5f, 0), Size = BayZone });
+        var zone = Zone(s, "Repair Garage", place.Door + (inward * BayDepth), turn, BayZone);
         var screen = ServiceScreens.Build(canvas, "RepairScreen", "REPAIRS", Icon.Repair, $"Make the car good as new for ${RepairPrice}?", "Repairing");
         zone.Add(new RepairShop
         {
@@ -79,6 +75,15 @@ static class Services
             garageDoor = RollerDoor(s, place),
             rcCam = hub.car_Cam?.GetInChildren<CarCamera>(includeInactive: true),
         });
+    }
+
+    /// <summary>The trigger a car drives into, standing on the ground.</summary>
+    static SceneObject Zone(SceneBuilder s, string name, Vector3 at, Quaternion turn, Vector3 size)
+    {
+        var zone = s.Create(name);
+        zone.Transform.SetPositionAndRotation(at, turn);
+        zone.Add(new BoxCollider { IsTrigger = true, Centre = new(0, size.Y * 0.5f, 0), Size = size });
+        return zone;
     }
 
     /// <summary>A roller door over the bay's opening, rolled up; playing its tween forward brings it down.</summary>

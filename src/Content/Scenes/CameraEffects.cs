@@ -45,6 +45,7 @@ public static class CameraEffects
             bit5 = true,
             bit6 = true,
             followQualitySetting = true,
+            replacementRender = new ShaderReplacement(ShaderReplacement.PlainReflection),
         });
     }
 

@@ -21,6 +21,7 @@ public static class MapSet
     const float MinimapReach = 46f;
     const float EdgeRadius = 40f;
     const float MinimapHeight = 150f;
+    const float MinimapSmallest = 0.7f;
     const float WorldMapHeightAbove = 400f;
     const float WorldMapStartZoom = 150f;
 
@@ -49,6 +50,9 @@ public static class MapSet
             CullingMask = LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.Invisible).Without(GameLayers.WorldMap).Without(GameLayers.Street).Without(Layers.Ui),
             Target = new RenderTexture("Minimap", MinimapSide, MinimapSide),
             FramesPerPicture = 2,
+
+            // A few pixels at most from up here, and wheels hide under their cars anyway.
+            SmallestDrawn = MinimapSmallest,
             FogOverride = false,
             ClearToSky = false,
             Background = Ground,

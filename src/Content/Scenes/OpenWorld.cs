@@ -51,6 +51,10 @@ public static class OpenWorld
         controls.Root.Add(new PointerInPlay { playRoots = hub.uicontroller?.InGameUI is { } hud ? [controls.Root, hud] : [controls.Root] });
         Ambience(s);
         Streets.StreetLife.Place(s, hub);
+        StreetTalk.Place(s, hub);
+        FarCars.Place(s);
+        Menu.PlayArrivals.Place(s, hub);
+        Services.ServiceSet.OpenWorld(s, hub);
         yield return 1f;
     }
 

@@ -25,6 +25,7 @@ static class TownSky
 
     public static void Lights(SceneBuilder s, GameManager hub)
     {
+        WarmUp.Begin();
         var env = s.Environment;
         env.FogStart = 60f;
         env.FogEnd = 295f;
@@ -76,6 +77,7 @@ static class TownSky
             nightMapsFolderName = TownLightmaps.NightFolder,
         });
         hub.skybox = clock.DaySkybox;
+        hubObject.Add(new LightmapsOnGround { gm = hub, ground = hubObject.Add(new GroundLight()) });
         nightSet.SetActive(false);
         return clock;
     }
@@ -114,7 +116,10 @@ static class TownSky
         var strike = bolt.Add(new MeshRenderer { Mesh = Bolt(), Material = BoltGlow, CastsShadows = false, Enabled = false });
         flash.Add(new LightningBolt { flash = hub.Lightning.DLightning!, bolt = strike, nearest = 55f, furthest = 110f });
         air.flash = hub.Lightning.DLightning;
-        return s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
+        var manager = s.Create("Weather Manager").Add(new WeatherManager { GM = hub });
+        if (camera.Object.Get<FogDensity>() is { } fogOf)
+            root.Add(new RainFog { weather = manager, fogOf = fogOf });
+        return manager;
     }
 
     static readonly Material BoltGlow = new("Lightning Bolt") { Shading = Shading.Unlit, DoubleSided = true, Emission = new Colour(1f, 1f, 1f) };
@@ -180,9 +185,12 @@ static class TownSky
         Shape = new BoxShape(new Vector3(44f, 44f, 1f)),
         StartSpeed = new(14f, 18f),
         Lifetime = new(1.1f, 1.3f),
-        StartSize = new(0.06f, 0.09f),
+        StartSize = new(0.035f, 0.05f),
         StartColour = new Colour(0.8f, 0.85f, 0.92f, 0.5f),
         GravityModifier = 0.4f,
+
+        // A drop falls some 18 m a second: a twentieth of a second of it reads as the streak the eye sees.
+        Streak = 0.05f,
         MaxParticles = max * 2,
         PlayOnEnable = true,
     };

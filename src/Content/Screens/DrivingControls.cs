@@ -60,15 +60,16 @@ public static class DrivingControls
         Label("ExitHint", exit.Object, At(0.5f, 0, 0, -22, 120, 20), "GET OUT", Small, TextFace.Bold, TextAlign.Centre, InkDim);
         ui.ExitCarDoor_UI = exit.Object;
 
-        var dash = Box("Dashboard", root, At(0.5f, 1, 0, -24, 260, 86)).Object;
-        var speed = Label("Speed", dash, At(0, 0, 18, 6, 110, 60), "0", 48f, TextFace.Condensed, TextAlign.Right);
-        Label("Unit", dash, At(0, 0, 132, 34, 60, 26), "KM/H", Small, TextFace.Bold, TextAlign.Left, InkDim);
-        Glyph("FuelIcon", dash, At(1, 0, -100, 14, 24, 24), Icon.Fuel, InkDim);
-        var track = Box("FuelTrack", dash, At(1, 0, -66, 14, 18, 58), Inset, 6f).Object;
+        // The speed on the left, the fuel gauge in a column of its own on the right, so that no label runs into another.
+        var dash = Box("Dashboard", root, At(0.5f, 1, 0, -24, 300, 86)).Object;
+        var speed = Label("Speed", dash, At(0, 0, 16, 6, 110, 60), "0", 48f, TextFace.Condensed, TextAlign.Right);
+        Label("Unit", dash, At(0, 0, 130, 34, 56, 26), "KM/H", Small, TextFace.Bold, TextAlign.Left, InkDim);
+        Glyph("FuelIcon", dash, At(1, 0, -52, 12, 24, 24), Icon.Fuel, InkDim);
+        var track = Box("FuelTrack", dash, At(1, 0, -16, 14, 18, 58), Inset, 6f).Object;
         var fuel = Box("FuelFill", track, UiRect.Fill(), Accent, 6f);
         fuel.Fill = FillMethod.Vertical;
         fuel.FillAmount = 1f;
-        Label("FuelLabel", dash, At(1, 0, -106, 44, 40, 20), "FUEL", Small, TextFace.Bold, TextAlign.Left, InkDim);
+        Label("FuelLabel", dash, At(1, 0, -40, 44, 48, 20), "FUEL", Small, TextFace.Bold, TextAlign.Centre, InkDim);
         root.Add(new Dashboard { gm = hub, fuelGauge = fuel, speedText = speed });
 
         ui.vehicleControls = root;

@@ -3,6 +3,7 @@ using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
+using Lowtide.Engine.Ui.Tweens;
 using Lowtide.Game.Core;
 using Lowtide.Game.Player;
 using Lowtide.Game.Ui;
@@ -18,16 +19,28 @@ public static class Hud
 
     public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject? controls = null)
     {
+        var flash = DamageFlash(canvas);
         var hud = Node("HUD", canvas, UiRect.Fill());
         ui.InGameUI = hud;
-        Status(hud, ui, hub);
+        Status(hud, ui, hub, flash);
         Summary(hud, ui);
         Objectives(hud, ui);
         MapCorner(hud, ui, hub);
         ui.controls = controls ?? Controls(canvas, ui);
     }
 
-    static void Status(SceneObject hud, UIController ui, GameManager hub)
+    /// <summary>The red wash over the whole screen on a hit: it comes up, holds a moment and goes.</summary>
+    static PanelTween DamageFlash(SceneObject canvas)
+    {
+        var flash = Node("DamageFlash", canvas, UiRect.Fill(), shown: false);
+        flash.Add(new Image { Colour = Danger.WithAlpha(DamageFlashAlpha), RaycastTarget = false });
+        return flash.Add(new PanelTween { ClosedScale = 1f, HoldSeconds = DamageFlashHold });
+    }
+
+    const float DamageFlashAlpha = 0.3f;
+    const float DamageFlashHold = 0.08f;
+
+    static void Status(SceneObject hud, UIController ui, GameManager hub, PanelTween flash)
     {
         ui.PauseButton = Round("Pause", hud, At(0, 0, 16, 16, 52, 52), Icon.Pause, ui.PauseGame, KeyMap.Pause).Object;
         var card = Box("Status", hud, At(0, 0, 80, 16, StatusWidth, 96)).Object;
@@ -36,7 +49,7 @@ public static class Hud
         var fill = Box("HealthFill", track, UiRect.Fill(), Danger, 7f).Object.Get<Image>()!;
         fill.Fill = FillMethod.Horizontal;
         var slider = track.Add(new Slider { MinValue = 0, MaxValue = PlayerHealthBar.FullBar, Value = PlayerHealthBar.FullBar, Interactable = false });
-        card.Add(new PlayerHealthBar { healthSlider = slider, Health_Filler = fill });
+        card.Add(new PlayerHealthBar { healthSlider = slider, Health_Filler = fill, damageImage = flash, flashColour = Danger.WithAlpha(DamageFlashAlpha) });
 
         Glyph("CashIcon", card, At(0, 0, 14, 52, 24, 24), Icon.Cash, Accent);
         var cash = Label("Cash", card, At(0, 0, 44, 46, 120, 36), "$0", 28f, TextFace.Condensed);
@@ -66,7 +79,7 @@ public static class Hud
     static void Objectives(SceneObject hud, UIController ui)
     {
         // Only a place for objective lines: an empty frame with a heading would sit there saying nothing.
-        var panel = Node("Objectives", hud, At(0, 0, 16, 124, StatusWidth + 64, 120));
+        var panel = Node("Objectives", hud, At(0, 0, 16, 120, StatusWidth + 64, 100));
         ui.PointOfObjPanel = panel;
         panel.SetActive(false);
     }

@@ -33,8 +33,18 @@ public static class Panels
         Press("Continue", done, Row(180, 54), "Continue", ui.ContinueLC, main: true);
 
         ui.LevelFailedPanel = Card(canvas, "Failed", "MISSION FAILED", 460, 230, out var failed);
-        Label("Why", failed, Row(74, 50), "The city moves on. Try again from where you woke up.", Body, align: TextAlign.Centre, colour: InkDim);
+        var why = Label("Why", failed, Row(74, 50), "", Body, align: TextAlign.Centre, colour: InkDim);
         Press("Continue", failed, Row(148, 54), "Continue", ui.ContinueLF, main: true);
+        ui.LevelFailedPanel.Add(new FailedPanelWords
+        {
+            heading = failed.GetAllInChildren<Text>(includeInactive: true).First(t => t.Object.Name == "Heading"),
+            body = why,
+            gm = hub,
+            missionFailed = ("MISSION FAILED", "The job fell through. Its marker will be waiting when you want another go."),
+            knockedOutOnJob = ("MISSION FAILED", "You were knocked out and the job fell through. Try it again from its marker."),
+            knockedOut = ("BACK ON YOUR FEET", "Somebody got the better of you. Dust yourself off: the street is still yours."),
+            taskFailed = ("NOT THIS TIME", "That didn't work out. You'll come round at the hospital, for a fee."),
+        });
 
         // Above the job cards, whose answer it is: a card that comes up again must not hide it.
         ui.insufficientResourcesPanel = Card(overlay, "Shortfall", "NOT READY YET", 480, 250, out var shortfall);
@@ -71,7 +81,7 @@ public static class Panels
     }
 
     /// <summary>A centred card over a dim shade, hidden, with its heading; <paramref name="body"/> is the card.</summary>
-    static SceneObject Card(SceneObject canvas, string name, string heading, float w, float h, out SceneObject body)
+    public static SceneObject Card(SceneObject canvas, string name, string heading, float w, float h, out SceneObject body)
     {
         var shade = Tweened(Node(name, canvas, UiRect.Fill()));
         shade.Add(new Image { Colour = Shade });

@@ -1,3 +1,4 @@
+using Lowtide.Content.Sound;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
@@ -12,6 +13,9 @@ public static class PlayScreens
     /// <summary>Above the on-foot controls' canvas.</summary>
     const int OverlaySortOrder = 20;
 
+    const float TypingVolume = 0.35f;
+    const float ChimeVolume = 0.6f;
+
     /// <summary>The canvas, the HUD, the clouds and every panel, with the UI hub on the canvas; call before the hub comes alive.</summary>
     public static UIController Build(SceneBuilder scene, GameManager hub, SceneObject? controls = null)
     {
@@ -20,8 +24,15 @@ public static class PlayScreens
         canvas.Add(new Canvas());
         canvas.Add(UiRect.Fill());
         canvas.Add(new AudioSource());
-        var ui = new UIController { gm = hub, typeConvo = new SceneObject("Typing", canvas).Add(new AudioSource { Loop = true }) };
+        var ui = new UIController
+        {
+            gm = hub,
+            typeConvo = new SceneObject("Typing", canvas).Add(new AudioSource { Clip = Sounds.Typing, Loop = true, Volume = TypingVolume }),
+            buttonPress = Sounds.UiClick,
+        };
         hub.uicontroller = ui;
+        hub.audioManager = [new SceneObject("CashChime", canvas).Add(new AudioSource { Clip = Sounds.CashGain, Volume = ChimeVolume })];
+        canvas.Add(new ButtonClicks { ui = ui });
         canvas.Add(new ControlsCover { ui = ui });
         Hud.Build(canvas, ui, hub, controls);
         Conversation.Build(scene, canvas, ui);

@@ -84,6 +84,9 @@ public static class Portraits
         var lens = new SceneObject("Lens", studio);
         lens.Transform.Position = aim + new Vector3(0f, 0.03f, LensDistance);
         lens.Transform.LookAt(aim);
+
+        // Held by hand, not on a stand: the speaker's picture drifts a centimetre or so as he talks.
+        lens.Add(new Game.World.CameraShake { bigRadius = 0.015f, bigSpeed = 0.25f, smallRadius = 0.003f, smallSpeed = 1.2f });
         var camera = lens.Add(new Camera
         {
             FieldOfView = FieldOfView,

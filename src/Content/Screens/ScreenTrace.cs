@@ -9,11 +9,11 @@ namespace Lowtide.Content.Screens;
 public static class ScreenTrace
 {
     /// <summary>The names of the screens shown now; nothing when the open world is not running.</summary>
-    public static List<string> Shown()
+    public static List<string> Shown(Lowtide.Engine.Runtime runtime)
     {
         var shown = new List<string>();
         if (GameManager.Instance is not { uicontroller: { } ui } hub)
-            return shown;
+            return Menu.MenuTrace.Shown(runtime);
         void Add(string name, SceneObject? o)
         {
             if (o is { ActiveInHierarchy: true })
@@ -61,10 +61,10 @@ public static class ScreenTrace
     }
 
     /// <summary>The trace's fields: a list of the screens up and the speaker on screen.</summary>
-    public static string Fields()
+    public static string Fields(Lowtide.Engine.Runtime runtime)
     {
         var text = new StringBuilder(",\"screens\":[");
-        text.AppendJoin(',', Shown().Select(s => $"\"{s}\""));
+        text.AppendJoin(',', Shown(runtime).Select(s => $"\"{s}\""));
         text.Append(']');
         if (Speaker() is { } speaker)
             text.Append(",\"speaker\":\"").Append(speaker).Append('"');

@@ -11,6 +11,9 @@ public static class Sounds
     static readonly Lazy<AudioClip[]> footsteps = new(StoneSteps.Build);
     static readonly Lazy<AudioClip> cityAmbience = new(HarbourAmbience.Build);
     static readonly Lazy<AudioClip> uiClick = new(InterfaceClick.Build);
+    static readonly Lazy<AudioClip> typing = new(StorySounds.Typing);
+    static readonly Lazy<AudioClip> cashGain = new(StorySounds.CashGain);
+    static readonly Lazy<AudioClip> pickUp = new(StorySounds.PickUp);
     static readonly Lazy<AudioClip> streetMusic = new(StreetBand.Build);
     static readonly Lazy<AudioClip[]> rain = new(() => [WeatherSounds.Rain(0.3f, 11), WeatherSounds.Rain(0.6f, 12), WeatherSounds.Rain(1f, 13)]);
     static readonly Lazy<AudioClip[]> wind = new(() => [WeatherSounds.Wind(0.4f, 21), WeatherSounds.Wind(1f, 22)]);
@@ -24,6 +27,15 @@ public static class Sounds
 
     /// <summary>A short, dry tick for buttons.</summary>
     public static AudioClip UiClick => uiClick.Value;
+
+    /// <summary>Keys typing, looped under a speech cloud while its line is typed.</summary>
+    public static AudioClip Typing => typing.Value;
+
+    /// <summary>Cash coming in: a bright two-note chime.</summary>
+    public static AudioClip CashGain => cashGain.Value;
+
+    /// <summary>Something picked up in the street.</summary>
+    public static AudioClip PickUp => pickUp.Value;
 
     /// <summary>A loop of street music, about half a minute: drums, bass, keys and an accordion tune.</summary>
     public static AudioClip StreetMusic => streetMusic.Value;
@@ -43,6 +55,9 @@ public static class Sounds
         () => _ = CityAmbience,
         () => _ = Footsteps,
         () => _ = UiClick,
+        () => _ = Typing,
+        () => _ = CashGain,
+        () => _ = PickUp,
         () => _ = Rain,
         () => _ = Wind,
         () => _ = Thunder);

@@ -64,7 +64,7 @@ public static class Pedestrians
     {
         const float Radius = 0.3f;
         var height = model.Rig.Shape.Height;
-        var root = new SceneObject(model.Name);
+        var root = new SceneObject(model.Name) { Tag = StreetLife.PeopleTag };
         var animator = root.Add(new Animator { Controller = model.Controller, Skeleton = model.Rig.Skeleton });
         var body = new SceneObject("Body", root);
         var skin = body.Add(new SkinnedMeshRenderer { Mesh = model.Body, Material = model.Material, Animator = animator });
@@ -83,6 +83,8 @@ public static class Pedestrians
             animator = animator,
             cacheRigibody = rigidbody,
             incrementEnemiesKilled = false,
+            panicReact = NpcAnimator.PanicReactions,
+            OnCollsionHit_Tags = [Game.Player.CarScript.PlayerCarTag],
             Enabled = false,
         };
         root.Add(brain);

@@ -3,6 +3,7 @@ using Lowtide.Content.Sound;
 using Lowtide.Content.Vehicles;
 using Lowtide.Engine.Audio;
 using Lowtide.Engine.Graphics;
+using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Vehicles;
 using Lowtide.Game.Core;
@@ -20,6 +21,12 @@ public static partial class StreetLife
 {
     /// <summary>The caps of the high tier, then the mid and low tiers'.</summary>
     public const int Walkers = 40, TrafficCars = 15, Officers = 6;
+
+    /// <summary>The townsfolk and officers on the pavements, whom the player's blows land on like anyone's.</summary>
+    public const string PeopleTag = "NPC";
+
+    /// <summary>The zone around the player that lists who is near enough to hear a shot.</summary>
+    const int SightLayer = 28;
 
     const int MidWalkers = 28, MidTraffic = 10, LowWalkers = 16, LowTraffic = 6;
 
@@ -53,7 +60,8 @@ public static partial class StreetLife
         var cars = CarPools(s, hub, ui);
         var people = PeoplePools(s);
         Nodes(s, manager, wm, people, cars);
-        Panic(hub, wm);
+        Panic(s, hub, wm);
+        StreetProps.Place(s);
     }
 
     /// <summary>The radio beside the background music, which the city's own sound already plays.</summary>
@@ -88,11 +96,24 @@ public static partial class StreetLife
         rig.SetActive(false);
     }
 
-    /// <summary>The frightened run from the player: whoever the player's sight zone lists near him when a gun goes off.</summary>
-    static void Panic(GameManager hub, WorldManager wm)
+    /// <summary>
+    /// The fright at a gunshot: a zone around the player keeps the list of people near enough to hear it, and whoever is
+    /// on it when a gun goes off takes fright. The zone meets only the people's own layer, not the walls and nodes.
+    /// </summary>
+    static void Panic(SceneBuilder s, GameManager hub, WorldManager wm)
     {
         if (hub.player is not { } player)
             return;
-        wm.panicByShooting.Add(brain => brain.Object.Get<OptimizedPedestrians>()?.Flee(player.Transform.Position));
+        var zone = new SceneObject("Sight Zone", player.Object) { Layer = SightLayer };
+        zone.Add(new SphereCollider { IsTrigger = true, Radius = WorldManager.PanicRadius });
+        zone.Add(new enemyInSight { playerscript = player });
+        for (var layer = 0; layer < 32; layer++)
+            s.Runtime.Physics.IgnoreLayerCollision(SightLayer, layer, ignore: layer != Layers.Default);
+        wm.panicByShooting.Add(brain => brain.PanicByShooting());
+
+        // A fist or a bat lands on the people in the street as on an enemy; hitting an officer is what brings the police.
+        foreach (var blow in player.Object.GetAllInChildren<PlayerAttackCheck>(includeInactive: true))
+            if (!blow.targetTags.Contains(PeopleTag))
+                blow.targetTags.Add(PeopleTag);
     }
 }

@@ -76,88 +76,50 @@ public sealed record CarModel
     /// <summary>Half the distance between the wheels' middles on one axle.</summary>
     public float HalfTrack => (Width * 0.5f) - 0.1f;
 
-    public static readonly CarModel Hatch = new()
-    {
-        Body = CarBody.Hatch,
-        Name = "Hatch",
-        Length = 3.8f,
-        Width = 1.68f,
-        Nose = 0.74f,
-        Belt = 0.9f,
-        Tail = 0.95f,
-        Screen = 0.75f,
-        RoofFront = 0.2f,
-        RoofRear = -1.2f,
-        RearScreen = -1.72f,
-        Roof = 1.45f,
-        Wheelbase = 2.4f,
-        AxleShift = 0.05f,
-        WheelRadius = 0.3f,
-        Mass = 1000f,
-    };
+    /// <summary>Where the weight rides: engine, floor and seats sit low, a little ahead of the middle of the wheelbase.</summary>
+    public Vector3 CentreOfMass => new(0f, Sill + ((Belt - Sill) * CentreOfMassRise), AxleShift + (Wheelbase * 0.08f));
 
-    public static readonly CarModel Saloon = new()
-    {
-        Body = CarBody.Saloon,
-        Name = "Saloon",
-        Length = 4.5f,
-        Width = 1.78f,
-        Nose = 0.72f,
-        Belt = 0.88f,
-        Tail = 0.9f,
-        Screen = 0.95f,
-        RoofFront = 0.35f,
-        RoofRear = -0.85f,
-        RearScreen = -1.4f,
-        Roof = 1.42f,
-        Wheelbase = 2.7f,
-        WheelRadius = 0.33f,
-        Mass = 1250f,
-    };
+    /// <summary>How far up the lower body, from the sill to the belt line, the weight rides.</summary>
+    const float CentreOfMassRise = 0.25f;
 
-    public static readonly CarModel Coupe = new()
-    {
-        Body = CarBody.Coupe,
-        Name = "Coupe",
-        Length = 4.3f,
-        Width = 1.8f,
-        Sill = 0.28f,
-        Nose = 0.62f,
-        Belt = 0.8f,
-        Tail = 0.82f,
-        Screen = 0.6f,
-        RoofFront = -0.05f,
-        RoofRear = -0.75f,
-        RearScreen = -1.5f,
-        Roof = 1.25f,
-        Wheelbase = 2.55f,
-        WheelRadius = 0.33f,
-        Mass = 1150f,
-        Power = 1.15f,
-    };
+    // Each body's measurements, in the order the record names them: its size, the heights of its side from the sill up,
+    // the roof line along the car, and its running gear.
+    public static readonly CarModel Hatch = Of(CarBody.Hatch, size: (3.8f, 1.68f), heights: (0.32f, 0.74f, 0.9f, 0.95f, 1.45f),
+        roofLine: (0.75f, 0.2f, -1.2f, -1.72f), running: (2.4f, 0.05f, 0.33f, 1250f));
 
-    public static readonly CarModel Van = new()
-    {
-        Body = CarBody.Van,
-        Name = "Van",
-        Length = 4.9f,
-        Width = 1.95f,
-        Sill = 0.38f,
-        Nose = 0.95f,
-        Belt = 1.15f,
-        Tail = 2.1f,
-        Screen = 1.65f,
-        RoofFront = 1.05f,
-        RoofRear = -2.4f,
-        RearScreen = -2.45f,
-        Roof = 2.15f,
-        Wheelbase = 3.0f,
-        AxleShift = 0.1f,
-        WheelRadius = 0.35f,
-        Mass = 1900f,
-    };
+    public static readonly CarModel Saloon = Of(CarBody.Saloon, size: (4.5f, 1.78f), heights: (0.32f, 0.72f, 0.88f, 0.9f, 1.42f),
+        roofLine: (0.95f, 0.35f, -0.85f, -1.4f), running: (2.7f, 0f, 0.33f, 1250f));
+
+    public static readonly CarModel Coupe = Of(CarBody.Coupe, size: (4.3f, 1.8f), heights: (0.28f, 0.62f, 0.8f, 0.82f, 1.25f),
+        roofLine: (0.6f, -0.05f, -0.75f, -1.5f), running: (2.55f, 0f, 0.33f, 1150f), power: 1.15f);
+
+    public static readonly CarModel Van = Of(CarBody.Van, size: (4.9f, 1.95f), heights: (0.38f, 0.95f, 1.15f, 2.1f, 2.15f),
+        roofLine: (1.65f, 1.05f, -2.4f, -2.45f), running: (3.0f, 0.1f, 0.35f, 1900f));
 
     public static readonly CarModel Police = Saloon with { Body = CarBody.Police, Name = "Police", Power = 1.15f };
 
     public static readonly IReadOnlyList<CarModel> All = [Hatch, Saloon, Coupe, Van, Police];
+
+    static CarModel Of(CarBody body, (float Length, float Width) size, (float Sill, float Nose, float Belt, float Tail, float Roof) heights,
+        (float Screen, float RoofFront, float RoofRear, float RearScreen) roofLine, (float Wheelbase, float AxleShift, float WheelRadius, float Mass) running, float power = 1f) => new()
+        {
+            Body = body,
+            Name = body.ToString(),
+            Length = size.Length,
+            Width = size.Width,
+            Sill = heights.Sill,
+            Nose = heights.Nose,
+            Belt = heights.Belt,
+            Tail = heights.Tail,
+            Roof = heights.Roof,
+            Screen = roofLine.Screen,
+            RoofFront = roofLine.RoofFront,
+            RoofRear = roofLine.RoofRear,
+            RearScreen = roofLine.RearScreen,
+            Wheelbase = running.Wheelbase,
+            AxleShift = running.AxleShift,
+            WheelRadius = running.WheelRadius,
+            Mass = running.Mass,
+            Power = power,
+        };
 }

@@ -85,6 +85,7 @@ public static partial class Cars
             AllLights = looks.Running,
             getHitAudio = CarSounds.Hits,
             maxSpeed = TrafficTopSpeed,
+            centerOfMass = model.CentreOfMass,
             bendSpeed = TrafficBendSpeed,
             maxMotorTorque = TrafficTorque * model.Mass / ReferenceMass,
             maxBrakeTorque = TrafficBrake * model.Mass / ReferenceMass,

@@ -81,6 +81,18 @@ public static class Arsenal
 
     static readonly Material Material = new("Weapons") { Gloss = 0.35f };
 
+    /// <summary>What every carried weapon states alike: its number, its kind, its icon on the tray and the button, its model.</summary>
+    static PlayerWeaponObject Carried(this PlayerWeaponObject weapon, int id, WeaponType type, Icon icon, SceneObject model)
+    {
+        weapon.W_ID = id;
+        weapon.W_Type = type;
+        weapon.W_Icon = icon;
+        weapon.W_ButtonSprite = icon;
+        weapon.model = model;
+        weapon.W_Animation_ID = id;
+        return weapon;
+    }
+
     static PlayerWeaponObject Melee(Transform hand, int id, string name, Mesh mesh, Icon icon, int damage, float length, bool loop = false)
     {
         // A club is held across the fist and leans forward, down from the knuckles.
@@ -90,12 +102,6 @@ public static class Arsenal
         model.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0, 0, length * 0.55f), Size = new Vector3(0.12f, 0.12f, length) });
         var weapon = new PlayerWeaponObject
         {
-            W_ID = id,
-            W_Type = WeaponType.MeleeWeapon,
-            W_Icon = icon,
-            W_ButtonSprite = icon,
-            model = model,
-            W_Animation_ID = id,
             W_MeleeAttackID = id,
             W_DrawDuration = 0.25f,
             W_HostlerDuration = 0.25f,
@@ -104,7 +110,7 @@ public static class Arsenal
             TargetTags = [.. Targets],
             W_SFx = WeaponSounds.Thwack,
             W_AudioSource = o.Add(new AudioSource { Spatial = true, MinDistance = 2f, MaxDistance = 35f }),
-        };
+        }.Carried(id, WeaponType.MeleeWeapon, icon, model);
         if (loop)
         {
             var sparks = new SceneObject("Spark Point", model);
@@ -127,12 +133,6 @@ public static class Arsenal
         tip.Transform.LocalPosition = muzzle;
         return o.Add(new PlayerWeaponObject
         {
-            W_ID = id,
-            W_Type = WeaponType.RangedWeapon,
-            W_Icon = icon,
-            W_ButtonSprite = icon,
-            model = model,
-            W_Animation_ID = id,
             W_Locomotion_Strafe_MoveID = 1f,
             W_DrawDuration = 0.3f,
             W_HostlerDuration = 0.3f,
@@ -156,7 +156,7 @@ public static class Arsenal
             isPlayerPrefActive = true,
             ProjectileSpawnPoint = tip.Transform,
             ProjectileDirection = aim,
-        });
+        }.Carried(id, WeaponType.RangedWeapon, icon, model));
     }
 
     static PlayerWeaponObject Launcher(Transform hand, Transform aim)
@@ -172,12 +172,6 @@ public static class Arsenal
         var o = Holder(hand, name, mesh, Quaternion.Identity, out var model);
         return o.Add(new PlayerWeaponObject
         {
-            W_ID = id,
-            W_Type = WeaponType.ThrowableWeapon,
-            W_Icon = icon,
-            W_ButtonSprite = icon,
-            model = model,
-            W_Animation_ID = id,
             W_ThrowAttackID = 1,
             W_DamageAmount = 0,
             TW_AmmoSlotsLimit = count,
@@ -186,6 +180,6 @@ public static class Arsenal
             ThrowableDirection = throwPoint,
             ThrowablePrefab = template,
             W_AudioSource = o.Add(new AudioSource { Clip = WeaponSounds.ThrowWhoosh, Spatial = true, MinDistance = 2f, MaxDistance = 30f }),
-        });
+        }.Carried(id, WeaponType.ThrowableWeapon, icon, model));
     }
 }

@@ -58,6 +58,7 @@ static class GameHost
                 Developer = options.Developer,
                 Log = log,
             });
+            runtime.Screen.GraphicsDeviceVersion = Graphics();
             using var loop = new GameLoop(runtime, options, log);
             return loop.Run();
         }

@@ -20,6 +20,9 @@ sealed class CameraPicture : IDisposable
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>How the picture is sampled where it is shown.</summary>
+    public TextureFilter Filter { get; init; } = TextureFilter.Bilinear;
     public RenderTexture2D Current => current;
     public RenderTexture2D Spare => spare;
 

@@ -2,35 +2,30 @@ using System.Numerics;
 using Raylib_cs;
 using Bounds = Lowtide.Engine.Graphics.Bounds;
 using EngineMesh = Lowtide.Engine.Graphics.Mesh;
+using Mesh = Raylib_cs.Mesh;
+using MeshDetail = Lowtide.Engine.Graphics.MeshDetail;
 
 namespace Lowtide.Desktop.Rendering;
 
 /// <summary>
 /// A mesh's upload to the GPU, kept in the mesh's renderer slot and made again when its data change: whole, or
-/// for a large one in pieces each with its own box (see <see cref="MeshParts"/>). Skinned meshes get their bone
+/// for a large one in pieces each with its own box, and far copies as they are wanted (see <see cref="MeshDetail"/>). Skinned meshes get their bone
 /// arrays before the upload, which is when the window library decides what to send.
 /// </summary>
 sealed unsafe class GpuMesh
 {
     readonly Mesh[] parts;
-    readonly EngineMesh source;
-    readonly MeshPart[] pieces;
+    readonly MeshDetail detail;
 
-    /// <summary>Per piece and grid of <see cref="MeshLod.Grids"/>: its far copy once made, and whether one was tried.</summary>
-    readonly Mesh?[,] far;
-    readonly bool[,] farTried;
+    /// <summary>The uploads of the far copies drawn so far, by copy.</summary>
+    readonly Dictionary<EngineMesh, Mesh> far = new(ReferenceEqualityComparer.Instance);
 
     public GpuMesh(EngineMesh source)
     {
-        this.source = source;
+        detail = MeshDetail.Of(source);
         Version = source.Version;
-        pieces = MeshParts.WorthSplitting(source)
-            ? [.. MeshParts.Split(source)]
-            : [new MeshPart(null, source.Indices, source.Bounds)];
-        parts = [.. pieces.Select(p => Build(source, p.Vertices, p.Indices))];
-        PartBounds = [.. pieces.Select(p => p.Bounds)];
-        far = new Mesh?[pieces.Length, MeshLod.Grids.Length];
-        farTried = new bool[pieces.Length, MeshLod.Grids.Length];
+        parts = [.. detail.Pieces.Select(p => Build(source, p.Vertices, p.Indices))];
+        PartBounds = [.. detail.Pieces.Select(p => p.Bounds)];
     }
 
     public int Version { get; }
@@ -44,30 +39,19 @@ sealed unsafe class GpuMesh
 
     public ref Mesh Part(int i) => ref parts[i];
 
-    /// <summary>
-    /// The piece to draw where a pixel spans this many metres: the coarsest far copy whose grid is no bigger, or
-    /// the piece itself. Skinned and textured meshes are always drawn whole.
-    /// </summary>
+    /// <summary>The piece to draw where a pixel spans this many metres: its far copy for that, or the piece itself.</summary>
     public Mesh PartFor(int i, float metresPerPixel)
     {
-        if (Skinned || source.Uvs is not null)
+        if (detail.FarCopy(i, metresPerPixel) is not { } copy)
             return parts[i];
-        for (var level = MeshLod.Grids.Length - 1; level >= 0; level--)
+        if (!far.TryGetValue(copy, out var made))
         {
-            if (MeshLod.Grids[level] > metresPerPixel)
-                continue;
-            if (!farTried[i, level])
-            {
-                farTried[i, level] = true;
-                if (MeshLod.Simplify(source, pieces[i].Vertices, pieces[i].Indices, MeshLod.Grids[level]) is { } copy)
-                    far[i, level] = Build(copy, null, copy.Indices);
-            }
-
-            if (far[i, level] is { } made)
-                return made;
+            far[copy] = made = Build(copy, null, copy.Indices);
+            if (Skinned)
+                CopyBones(parts[0], ref made);
         }
 
-        return parts[i];
+        return made;
     }
 
     /// <summary>The frame it was last drawn in, by the count of <see cref="GpuMeshes"/>.</summary>
@@ -81,15 +65,27 @@ sealed unsafe class GpuMesh
         for (var i = 0; i < count; i++)
             mesh.BoneMatrices[i] = RenderSpace.ToGpu(skin[i]);
         mesh.BoneCount = count;
+        foreach (var copy in far.Keys)
+        {
+            var upload = far[copy];
+            CopyBones(mesh, ref upload);
+            far[copy] = upload;
+        }
+    }
+
+    /// <summary>A far copy of a character bends with the same bones as the character.</summary>
+    static void CopyBones(in Mesh from, ref Mesh to)
+    {
+        new Span<Matrix4x4>(from.BoneMatrices, from.BoneCount).CopyTo(new Span<Matrix4x4>(to.BoneMatrices, ShaderLibrary.MaxBones));
+        to.BoneCount = from.BoneCount;
     }
 
     public void Release()
     {
         foreach (var part in parts)
             Raylib.UnloadMesh(part);
-        foreach (var copy in far)
-            if (copy is { } m)
-                Raylib.UnloadMesh(m);
+        foreach (var copy in far.Values)
+            Raylib.UnloadMesh(copy);
     }
 
     /// <summary>An upload of the given vertices (all when none are named) and triangles over them.</summary>

@@ -17,9 +17,9 @@ sealed unsafe class LitMaterial
 
     readonly Shader shader;
     readonly int reflective, skyTop, skyHorizon;
-    readonly int tint, emission, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
+    readonly int tint, emission, ownGlow, gloss, viewPos, sunDirection, sunColour, ambientSky, ambientGround;
     readonly int pointCount, pointPositionRange, pointColour, fogColour, fogRange, fogShape;
-    readonly int time, waveHeight, cubemap;
+    readonly int time, waveHeight, cubemap, groundLight, groundRect;
     readonly int lightViewProj, shadowTexel, shadowStrength, shadowBias, shadowDistance, shadowNormalOffset;
     readonly int movingViewProj, movingTexel, movingNormalOffset;
     readonly Vector4[] lampPositions = new Vector4[SceneLights.MaxPerObject];
@@ -34,13 +34,16 @@ sealed unsafe class LitMaterial
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader;
         int L(string name) => Raylib.GetShaderLocation(shader, name);
-        (tint, emission, gloss) = (L("tint"), L("emission"), L("gloss"));
+        (tint, emission, gloss, ownGlow) = (L("tint"), L("emission"), L("gloss"), L("ownGlow"));
         (reflective, skyTop, skyHorizon) = (L("reflective"), L("skyTop"), L("skyHorizon"));
         (viewPos, sunDirection, sunColour, ambientSky, ambientGround) = (L("viewPos"), L("sunDirection"), L("sunColour"), L("ambientSky"), L("ambientGround"));
         (pointCount, pointPositionRange, pointColour, fogColour, fogRange) = (L("pointCount"), L("pointPositionRange"), L("pointColour"), L("fogColour"), L("fogRange"));
         (fogShape, time, waveHeight, cubemap) = (L("fogShape"), L("time"), L("waveHeight"), L("cubemap"));
         // The window library finds only the first three image slots by name; the cube image's is set here.
         material.Shader.Locs[(int)ShaderLocationIndex.MapCubemap] = cubemap;
+        (groundLight, groundRect) = (L("groundLight"), L("groundRect"));
+        // The roughness slot is no use here: by day, with the sun's shadows on, the ground light bound there read as black.
+        material.Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = groundLight;
         (lightViewProj, shadowTexel, shadowStrength) = (L("lightViewProj"), L("shadowTexel"), L("shadowStrength"));
         (shadowBias, shadowDistance, shadowNormalOffset) = (L("shadowBias"), L("shadowDistance"), L("shadowNormalOffset"));
         (movingViewProj, movingTexel, movingNormalOffset) = (L("movingViewProj"), L("movingTexel"), L("movingNormalOffset"));
@@ -51,8 +54,18 @@ sealed unsafe class LitMaterial
     /// <summary>The camera picture whose light and air are set; see <see cref="SetFrame"/>.</summary>
     public long PreparedFor { get; set; } = -1;
 
-    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white, uint reflection = 0)
+    public void SetFrame(in FrameAir air, ShadowMap? shadows, Texture2D white, uint reflection = 0, GroundLightTexture? ground = null)
     {
+        if (ground is not null && groundLight >= 0)
+        {
+            Raylib.SetShaderValue(shader, groundRect, ground.Rect, ShaderUniformDataType.Vec4);
+            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = ground.Texture;
+        }
+        else
+        {
+            material.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+        }
+
         Vec3(viewPos, air.Eye);
         Vec3(sunDirection, air.TowardsSun);
         Vec3(sunColour, air.SunColour);
@@ -67,7 +80,7 @@ sealed unsafe class LitMaterial
         if (shadows is not null)
         {
             Raylib.SetShaderValueMatrix(shader, lightViewProj, RenderSpace.ToGpu(shadows.ViewProjection));
-            Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / ShadowMap.Size), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, shadowTexel, new Vector2(1f / shadows.Size), ShaderUniformDataType.Vec2);
             Float(shadowStrength, air.ShadowStrength);
             Float(shadowBias, shadows.DepthPerMetre);
             Float(shadowDistance, ShadowMap.Reach);
@@ -94,6 +107,7 @@ sealed unsafe class LitMaterial
     {
         Raylib.SetShaderValue(shader, tint, surface.Tint.ToVector4(), ShaderUniformDataType.Vec4);
         Vec3(emission, surface.Emission.ToVector3());
+        Float(ownGlow, surface.GlowsInOwnColour ? 1f : 0f);
         Float(gloss, surface.Gloss);
         Float(waveHeight, surface.Waves);
         Float(reflective, surface.Shading switch { Shading.Water => WaterReflection, Shading.Glass => GlassReflection, _ => 0f });

@@ -22,6 +22,9 @@ enum LitFeatures
 
     /// <summary>The surface mirrors the live cube image round the camera instead of the sky alone.</summary>
     Mirror = 256,
+
+    /// <summary>The baked light on the ground shades or lights the surface near it.</summary>
+    GroundLit = 512,
 }
 
 /// <summary>
@@ -46,15 +49,16 @@ sealed class LitShaders : IDisposable
     }
 
     /// <summary>The switches for a surface; unlit ones take no light and so no shadow.</summary>
-    public static LitFeatures For(EngineMaterial surface, bool skinned, bool textured, LitFeatures shadows, bool mirror = false)
+    public static LitFeatures For(EngineMaterial surface, bool skinned, bool textured, LitFeatures shadows, bool mirror = false, bool groundLit = false)
     {
         var features = (skinned ? LitFeatures.Skinned : 0) | (textured ? LitFeatures.Textured : 0) | (surface.Gloss > 0 ? LitFeatures.Glossy : 0)
             | (surface.Waves > 0 ? LitFeatures.Waves : 0);
+        var ground = groundLit ? LitFeatures.GroundLit : 0;
         return surface.Shading switch
         {
             Shading.Unlit => features | LitFeatures.Unlit,
-            Shading.Water or Shading.Glass => features | LitFeatures.Reflective | shadows | (mirror ? LitFeatures.Mirror : 0),
-            _ => features | shadows,
+            Shading.Water or Shading.Glass => features | LitFeatures.Reflective | shadows | ground | (mirror ? LitFeatures.Mirror : 0),
+            _ => features | shadows | ground,
         };
     }
 

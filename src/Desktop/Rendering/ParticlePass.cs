@@ -6,7 +6,7 @@ using Raylib_cs;
 namespace Lowtide.Desktop.Rendering;
 
 /// <summary>
-/// Particles as soft round quads facing the camera, blended over the finished scene without writing depth, the
+/// Particles as soft round quads facing the camera, or streaks along their flight turned towards it, blended over the finished scene without writing depth, the
 /// farthest system first, hazed by the same fog as the scene. All of a camera's particles go in one batch.
 /// </summary>
 sealed class ParticlePass(ShaderLibrary shaders)
@@ -23,12 +23,19 @@ sealed class ParticlePass(ShaderLibrary shaders)
         Raylib.SetShaderValue(shader, fogRange, air.FogRange, ShaderUniformDataType.Vec2);
         var right = RenderSpace.Direction(camera.Transform.Right);
         var up = RenderSpace.Direction(camera.Transform.Up);
+        var eye = air.Eye;
 
         Raylib.BeginShaderMode(shader);
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         foreach (var (system, _) in systems)
-            Quads(system.Particles, right, up);
+        {
+            if (system.Streak > 0f)
+                Streaks(system.Particles, system.Streak, eye);
+            else
+                Quads(system.Particles, right, up);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -51,6 +58,34 @@ sealed class ParticlePass(ShaderLibrary shaders)
             Corner(c + r - u, 1, 1);
             Corner(c + r + u, 1, 0);
             Corner(c - r + u, 0, 0);
+            Rlgl.End();
+        }
+    }
+
+    /// <summary>
+    /// Each particle as a narrow quad from where it was a moment ago to where it is, its width turned to face the
+    /// eye; the round fall-off of the shader then thins it to a point at both ends.
+    /// </summary>
+    static void Streaks(ReadOnlySpan<Particle> particles, float seconds, Vector3 eye)
+    {
+        foreach (var p in particles)
+        {
+            if (p.Size <= 0f || p.Colour.A <= 0f)
+                continue;
+            var head = RenderSpace.Point(p.Position);
+            var trail = RenderSpace.Direction(p.Velocity) * seconds;
+            var across = Vector3.Cross(trail, eye - head);
+            if (across.LengthSquared() < 1e-8f)
+                continue;
+            var side = Vector3.Normalize(across) * (p.Size * 0.5f);
+            var tail = head - trail;
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4f(p.Colour.R, p.Colour.G, p.Colour.B, p.Colour.A);
+            Corner(tail - side, 0, 1);
+            Corner(head - side, 1, 1);
+            Corner(head + side, 1, 0);
+            Corner(tail + side, 0, 0);
             Rlgl.End();
         }
     }

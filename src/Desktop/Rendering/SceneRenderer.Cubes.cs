@@ -36,6 +36,9 @@ sealed partial class SceneRenderer
     /// <summary>Set while a cube face is drawn: the face has no depth pass, no occlusion answers and mirrors nothing.</summary>
     bool drawingCube;
 
+    /// <summary>Set while a cube face is drawn with the plain reflection shader: no lamps, gloss, mirrors or baked light.</summary>
+    bool drawingPlain;
+
     /// <summary>A cube image shows the surroundings of where it was drawn; farther than this from there, it would show another place.</summary>
     const float MirrorReach = 20f;
 
@@ -127,6 +130,7 @@ sealed partial class SceneRenderer
         renderEye = RenderSpace.Point(eye);
         cameraEye = eye;
         pixelSpread = new Vector2(2f / target.Size * CubeCoarseness, 0);
+        drawingPlain = camera.Replacement?.Shader == ShaderReplacement.PlainReflection;
         cameraAir = Air(camera, frame.Environment);
         cameraShadows = LitFeatures.None;
         cameraPass++;
@@ -147,6 +151,7 @@ sealed partial class SceneRenderer
             }
         }
 
+        drawingPlain = false;
         if (camera.ClearToSky)
             sky.Draw(view, projection, target.Size, target.Size, frame.Environment, lights);
         RenderSpace.End3D();

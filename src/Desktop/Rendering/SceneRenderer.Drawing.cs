@@ -53,7 +53,7 @@ sealed partial class SceneRenderer
             if (!r.IsVisible || !r.IsActiveAndEnabled || !mask.Contains(r.Object.Layer))
                 continue;
             var bounds = r.WorldBounds;
-            if (!frustum.Intersects(bounds))
+            if (!frustum.Intersects(bounds) || camera.TooSmall(bounds))
                 continue;
             if (r is ParticleSystem p)
             {
@@ -169,12 +169,15 @@ sealed partial class SceneRenderer
         {
             if (!InView(gpu, i, v, out var box) || (!drawingCube && Hidden(gpu, i, box)))
                 continue;
-            var count = lights.Nearest(RenderSpace.Box(box), renderEye, near);
+            var count = drawingPlain ? 0 : lights.Nearest(RenderSpace.Box(box), renderEye, near);
             var mirror = cameraReflection != 0 && !drawingCube;
-            var material = lit.Get(LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror));
+            var features = LitShaders.For(v.Material, skinned, texture is not null, ShadowsFor(box), mirror, groundLight is not null);
+            if (drawingPlain)
+                features &= ~(LitFeatures.Glossy | LitFeatures.Reflective | LitFeatures.GroundLit);
+            var material = lit.Get(features);
             if (material.PreparedFor != cameraPass)
             {
-                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0);
+                material.SetFrame(cameraAir, cameraShadows == LitFeatures.None ? null : shadows, white, mirror ? cameraReflection : 0, groundLight);
                 material.PreparedFor = cameraPass;
             }
 
@@ -229,8 +232,11 @@ sealed partial class SceneRenderer
                 : InView(gpu, i, v, out var box) && Prepassed(v, box);
             if (!wanted)
                 continue;
-            Raylib.DrawMesh(gpu.Part(i), skinned ? depthSkinned : depth, model);
-            timer.Count(forShadow ? "shadow triangles" : "depth triangles", gpu.Part(i).TriangleCount);
+
+            // The camera's depth must be that of the very copy the lit pass then draws, or the two fight over every pixel.
+            var piece = forShadow ? gpu.Part(i) : gpu.PartFor(i, MetresPerPixel(gpu.PartCount == 1 ? v.Bounds : gpu.PartBounds[i].Transformed(v.World)));
+            Raylib.DrawMesh(piece, skinned ? depthSkinned : depth, model);
+            timer.Count(forShadow ? "shadow triangles" : "depth triangles", piece.TriangleCount);
         }
     }
 
@@ -244,8 +250,7 @@ sealed partial class SceneRenderer
     bool Prepassed(Bounds box) => Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye) < PrepassReach;
 
     /// <summary>How many metres one pixel of the picture spans at the point of a box nearest the eye.</summary>
-    float MetresPerPixel(Bounds box) =>
-        pixelSpread.Y + (pixelSpread.X * Vector3.Distance(Vector3.Clamp(cameraEye, box.Min, box.Max), cameraEye));
+    float MetresPerPixel(Bounds box) => MeshDetail.MetresPerPixel(pixelSpread, cameraEye, box);
 
     /// <summary>Whether a piece of a mesh is in the camera's view; a mesh drawn whole was tested already.</summary>
     bool InView(GpuMesh gpu, int part, in Visible v, out Bounds box)

@@ -34,7 +34,7 @@ sealed partial class SceneRenderer : IDisposable
     readonly LitShaders lit = new();
     readonly Raylib_cs.Material depth;
     readonly Raylib_cs.Material depthSkinned;
-    readonly ShadowMap shadows = new();
+    ShadowMap shadows = new(QualitySettings.HighShadowMap);
     readonly ShadowCasters casters = new();
     readonly Func<Renderer, Bounds, Visible?> asVisible;
     readonly SkyPass sky;
@@ -51,6 +51,10 @@ sealed partial class SceneRenderer : IDisposable
     readonly Texture2D white;
     readonly PassTimer timer = new();
     readonly OcclusionQueries occlusion;
+    readonly List<GroundLightTexture> groundUploads = [];
+
+    /// <summary>The baked light on the ground this frame, if the scene has any.</summary>
+    GroundLightTexture? groundLight;
 
     /// <summary>The first screen camera, whose picture asks which pieces are hidden.</summary>
     Camera? principal;
@@ -105,9 +109,11 @@ sealed partial class SceneRenderer : IDisposable
         frameNumber++;
         meshes.NextFrame();
         physics = runtime.Physics;
+        FollowQuality(runtime.Quality);
 
         var environment = runtime.Scenes.Active?.Environment ?? Fallback;
         lights.Gather(runtime.Visibility.Lights, environment);
+        groundLight = runtime.Visibility.GroundLight is { IsActiveAndEnabled: true, Image: { } image } ? GroundLightTexture.For(image, groundUploads) : null;
         order.Clear();
         foreach (var c in runtime.Visibility.Cameras)
             if (c.IsActiveAndEnabled)
@@ -117,7 +123,7 @@ sealed partial class SceneRenderer : IDisposable
 
         // One shadow map a frame, fitted to the first screen camera; the other cameras' pictures share it.
         principal = order.FirstOrDefault(c => c.Target is null);
-        var shadowed = ShadowsEnabled && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
+        var shadowed = ShadowsEnabled && runtime.Quality.Shadows && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
         if (shadowed)
             DrawShadows(principal!, runtime.Visibility.Renderers);
         timer.Mark("shadows");
@@ -127,11 +133,12 @@ sealed partial class SceneRenderer : IDisposable
         DrawCubes(runtime);
         direct = principal is not null && pictureWidth == runtime.Screen.Width && pictureHeight == runtime.Screen.Height
             && !post.HasPasses(principal.Effects) ? principal : null;
+        var quality = runtime.Quality;
         foreach (var camera in order)
         {
             if (camera == direct)
                 continue;
-            var picture = camera.Target is { } target ? TargetPicture(target) : ScreenPicture(camera, pictureWidth, pictureHeight);
+            var picture = camera.Target is { } target ? TargetPicture(target, quality) : ScreenPicture(camera, pictureWidth, pictureHeight);
             if (camera.Target is not null && picture.DrawnInFrame is { } drawn && frameNumber - drawn < camera.FramesPerPicture)
                 continue;
             picture.DrawnInFrame = frameNumber;
@@ -199,14 +206,26 @@ sealed partial class SceneRenderer : IDisposable
         return pictures[camera] = new CameraPicture(width, height);
     }
 
-    static CameraPicture TargetPicture(RenderTexture target)
+    /// <summary>An image the game draws into, made at the size the texture setting allows and sampled as it asks.</summary>
+    static CameraPicture TargetPicture(RenderTexture target, QualitySettings quality)
     {
-        if (target.GpuHandle is CameraPicture p && p.Width == target.Width && p.Height == target.Height)
+        var (width, height) = (quality.Limited(target.Width), quality.Limited(target.Height));
+        var filter = quality.AnisotropicFiltering && quality.TextureLimit == 0 ? TextureFilter.Anisotropic8X : TextureFilter.Bilinear;
+        if (target.GpuHandle is CameraPicture p && p.Width == width && p.Height == height && p.Filter == filter)
             return p;
         (target.GpuHandle as CameraPicture)?.Dispose();
-        var made = new CameraPicture(target.Width, target.Height);
+        var made = new CameraPicture(width, height) { Filter = filter };
         target.GpuHandle = made;
         return made;
+    }
+
+    /// <summary>A change of the shadow-resolution setting makes the sun's shadow picture anew at the chosen size.</summary>
+    void FollowQuality(QualitySettings quality)
+    {
+        if (shadows.Size == quality.ShadowMapSize)
+            return;
+        shadows.Dispose();
+        shadows = new ShadowMap(quality.ShadowMapSize);
     }
 
     /// <summary>Draws a camera's picture into the framebuffer being drawn, which has the given size.</summary>
@@ -222,9 +241,7 @@ sealed partial class SceneRenderer : IDisposable
         Raylib.ClearBackground(camera.ClearToSky ? Color.Black : camera.Background.ToRaylib());
         RenderSpace.Begin3D(view, projection);
 
-        pixelSpread = camera.Orthographic
-            ? new Vector2(0, 2f * camera.OrthographicSize / height)
-            : new Vector2(2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathx.Deg2Rad) / height, 0);
+        pixelSpread = MeshDetail.PixelSpread(camera, height);
         var air = Air(camera, environment);
         cameraAir = air;
         cameraShadows = !shadowed ? LitFeatures.None : shadows.MovingDepth is null ? LitFeatures.Shadows : LitFeatures.Shadows | LitFeatures.Moving;
@@ -309,6 +326,8 @@ sealed partial class SceneRenderer : IDisposable
         shadows.Dispose();
         meshes.Dispose();
         occlusion.Dispose();
+        foreach (var upload in groundUploads)
+            upload.Dispose();
         shaders.Dispose();
         lit.Dispose();
     }

@@ -11,9 +11,10 @@ namespace Lowtide.Desktop.Rendering;
 /// shadow is both cheap and sharp, and the lit pass reads both. The square moves in whole steps of
 /// <see cref="Recentre"/>, so it is redrawn only now and then as the eye travels, and shadow edges never crawl.
 /// </summary>
-sealed class ShadowMap : IDisposable
+sealed class ShadowMap(int size) : IDisposable
 {
-    public const int Size = 2048;
+    /// <summary>The still picture's side in texels, as the shadow-resolution setting chose it.</summary>
+    public int Size { get; } = size;
 
     /// <summary>How far from the eye shadows are drawn, in metres.</summary>
     public const float Reach = 70f;
@@ -35,7 +36,7 @@ sealed class ShadowMap : IDisposable
     /// <summary>The moving square's side goes in these steps, and its corner in whole texels, so that its edges never crawl.</summary>
     const float MovingStep = 2f;
 
-    readonly DepthTarget still = new(Size);
+    readonly DepthTarget still = new(size);
     readonly DepthTarget moving = new(MovingSize);
     Matrix4x4 engineLightView;
     Vector3 sunForward;

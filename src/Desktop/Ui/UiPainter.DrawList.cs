@@ -77,7 +77,7 @@ sealed partial class UiPainter
     {
         if (shape.Texture?.GpuHandle is not CameraPicture picture)
             return;
-        Raylib_cs.Raylib.SetTextureFilter(picture.Current.Texture, Raylib_cs.TextureFilter.Bilinear);
+        Raylib_cs.Raylib.SetTextureFilter(picture.Current.Texture, picture.Filter);
         DrawShape(shape, picture.Current.Texture.Id);
     }
 

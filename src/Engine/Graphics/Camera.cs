@@ -40,6 +40,19 @@ public sealed class Camera : Component
     /// <summary>Fog of this camera's own, used in place of the scene's while it draws; the scene's is left as it is.</summary>
     public FogSettings? Fog { get; set; }
 
+    /// <summary>
+    /// Things whose bounds are smaller than this across every way are left out of this camera's picture, though
+    /// they still count as seen: a map drawn from high above skips wheels under their cars and the like. 0 draws all.
+    /// </summary>
+    public float SmallestDrawn { get; set; }
+
+    /// <summary>Whether this camera's picture leaves out something with these world bounds for being too small.</summary>
+    public bool TooSmall(Bounds bounds) =>
+        SmallestDrawn > 0f && MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z)) < SmallestDrawn;
+
+    /// <summary>A shader that stands in for the surfaces' own while this camera draws; none draws each with its own.</summary>
+    public ShaderReplacement? Replacement { get; set; }
+
     /// <summary>Full-screen passes run over this camera's picture, in order.</summary>
     public List<PostEffect> Effects { get; } = [];
 

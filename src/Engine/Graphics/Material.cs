@@ -10,6 +10,12 @@ public sealed class Material(string name)
     /// <summary>Light the surface gives off itself, such as a lit window or neon; added after lighting.</summary>
     public Colour Emission { get; set; } = Colour.Black;
 
+    /// <summary>
+    /// The emission keeps only its strength and takes each vertex's own hue, so that tubes of many colours share one
+    /// material and still glow each in its own.
+    /// </summary>
+    public bool GlowsInOwnColour { get; set; }
+
     public bool Transparent { get; set; }
     public bool DoubleSided { get; set; }
     public float Gloss { get; set; }
@@ -25,6 +31,7 @@ public sealed class Material(string name)
         Shading = Shading,
         Tint = Tint,
         Emission = Emission,
+        GlowsInOwnColour = GlowsInOwnColour,
         Transparent = Transparent,
         DoubleSided = DoubleSided,
         Gloss = Gloss,

@@ -13,6 +13,7 @@ public sealed class Visibility
     readonly List<(Frustum Frustum, LayerMask Mask)> views = [];
 
     readonly List<Light> lights = [];
+    readonly List<GroundLight> groundLights = [];
     readonly List<CubeRender> cubeRenders = [];
     readonly Dictionary<string, CubeTexture> globalCubes = [];
 
@@ -22,6 +23,9 @@ public sealed class Visibility
     public IReadOnlyList<Camera> Cameras => cameras;
 
     public IReadOnlyList<Light> Lights => lights;
+
+    /// <summary>The baked light on the ground, the last one switched on.</summary>
+    public GroundLight? GroundLight => groundLights.Count == 0 ? null : groundLights[^1];
 
     /// <summary>The camera whose picture is on top of the screen: the enabled screen camera of greatest depth.</summary>
     public Camera? MainCamera
@@ -59,6 +63,10 @@ public sealed class Visibility
     internal void AddLight(Light l) => lights.Add(l);
 
     internal void RemoveLight(Light l) => lights.Remove(l);
+
+    internal void AddGroundLight(GroundLight g) => groundLights.Add(g);
+
+    internal void RemoveGroundLight(GroundLight g) => groundLights.Remove(g);
 
     internal void Add(Renderer r)
     {

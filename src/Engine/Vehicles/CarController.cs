@@ -22,6 +22,7 @@ public partial class CarController : Component
     // Kept in double: a step's sip is far below a float's resolution at a full tank.
     double fuelTank = 60.0;
     readonly List<CarControllerWheel> wheels = [];
+    Vector3 centreOfMass;
 
     public required Rigidbody Body { get; init; }
 
@@ -58,6 +59,18 @@ public partial class CarController : Component
     /// <summary>Set to have the car put right at its next physics step.</summary>
     public bool RepairRequested { get; set; }
 
+    /// <summary>Where the car's weight sits in the body's frame; each wheel pushes the body about it.</summary>
+    public Vector3 CentreOfMass
+    {
+        get => centreOfMass;
+        set
+        {
+            centreOfMass = value;
+            foreach (var link in wheels)
+                link.Wheel.CentreOfMass = value;
+        }
+    }
+
     /// <summary>The wheels this controller drives, found below it when it is created.</summary>
     public IReadOnlyList<CarControllerWheel> Wheels => wheels;
 
@@ -67,7 +80,11 @@ public partial class CarController : Component
         RepairRequested = false;
     }
 
-    protected internal override void OnCreate() => wheels.AddRange(Object.GetAllInChildren<CarControllerWheel>(includeInactive: true));
+    protected internal override void OnCreate()
+    {
+        wheels.AddRange(Object.GetAllInChildren<CarControllerWheel>(includeInactive: true));
+        CentreOfMass = centreOfMass;
+    }
 
     /// <summary>A controller switched off lets go of its wheels.</summary>
     protected internal override void OnDisable()

@@ -40,7 +40,9 @@ public sealed partial class WheelCollider
 
         var (slip, angle, grip) = Grip(along, across, forward, sideways, normal, load, dt);
         var force = (normal * load) + (forward * grip.X) + (sideways * grip.Y);
-        body.AddForceAtPosition(force, ground.Point);
+        // Pushed at the contact moved by the body's origin less its centre of mass, the body turns about its origin as it
+        // would about that centre.
+        body.AddForceAtPosition(force, ground.Point - Vector3.Transform(CentreOfMass, body.Rotation));
         if (groundBody is { IsKinematic: false } && groundBody != body)
             groundBody.AddForceAtPosition(-force, ground.Point);
 

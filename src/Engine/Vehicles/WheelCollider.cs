@@ -79,6 +79,13 @@ public sealed partial class WheelCollider : Component
     /// <summary>The body the wheel carries: its own object's or its nearest parent's.</summary>
     public Rigidbody? AttachedBody => Object.GetInParent<Rigidbody>();
 
+    /// <summary>
+    /// Where the carried body's weight sits, in the body's own frame. The wheel pushes the body as it would push a body
+    /// balanced there, so that a car whose body has its origin on the road leans and pitches as high or as low as its
+    /// weight really rides.
+    /// </summary>
+    public Vector3 CentreOfMass { get; set; }
+
     /// <summary>Newtons that anti-roll bars add to this wheel's suspension for the coming step.</summary>
     internal float RollBarForce { get; set; }
 

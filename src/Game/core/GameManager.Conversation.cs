@@ -17,6 +17,9 @@ public sealed partial class GameManager
     /// <summary>The rewarded offer on display: 1 free cash, 2 health, 4 fuel, 5 repair; 0 for none.</summary>
     public int rewardNo;
 
+    /// <summary>The rewarded offers' buttons and the revive video.</summary>
+    public RewardedAdManager? rewardManager;
+
     /// <summary>"Next": the dialogue point the player stands in, else the mission marker, else the free-roam point.</summary>
     public void ConversationUpdate()
     {
@@ -75,7 +78,7 @@ public sealed partial class GameManager
         rewardNo = val;
         Show(uicontroller?.rewardedPanel, true);
         Show(uicontroller?.InGameUI, false);
-        Analytics.Service.Event("AdOffer", "placement", LowHealthOffer);
+        GameEvents.AdOffer(LowHealthOffer);
     }
 
     /// <summary>After a watched rewarded video: the player is back at full health and time runs.</summary>

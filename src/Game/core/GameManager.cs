@@ -71,6 +71,7 @@ public sealed partial class GameManager : Component
         Instance = this;
         RestoreSavedResources();
         GameManagerInitialization();
+        WatchIntros();
         AA = Runtime.Preferences.GetInt(AntialiasingKey);
         SetGraphics();
         Runtime.Screen.NeverSleep = true;

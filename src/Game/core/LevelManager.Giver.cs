@@ -1,4 +1,7 @@
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Physics;
+using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Timing;
 using Lowtide.Game.Services;
 using Lowtide.Game.Ui;
 
@@ -19,10 +22,27 @@ public sealed partial class LevelManager
             ShowPage(0);
     }
 
+    /// <summary>How far past the marker's edge the player must be before the card closes.</summary>
+    const float LeaveMargin = 0.75f;
+
+    const string LeaveRoutine = "LeaveMarker";
+
+    /// <summary>The player has left the zone but is still by its edge, with the card open.</summary>
+    bool atEdge;
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Object.CompareTag(PlayerTag))
-            OpenDescription();
+        if (!other.Object.CompareTag(PlayerTag))
+            return;
+        // Back in before the card closed: it stays as it is rather than opening again on its first page.
+        if (atEdge)
+        {
+            StopRoutine(LeaveRoutine);
+            atEdge = false;
+            return;
+        }
+
+        OpenDescription();
     }
 
     /// <summary>
@@ -54,11 +74,25 @@ public sealed partial class LevelManager
     /// <summary>A started mission has put its marker away.</summary>
     bool HasStarted => !Object.ActiveSelf;
 
+    // A player standing on the edge of the zone goes in and out of it with every small step: the card closes only
+    // once he is clearly away, or it would flicker open and shut and start again from its first page each time.
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.Object.CompareTag(PlayerTag))
-            CloseDescription();
+        if (!other.Object.CompareTag(PlayerTag))
+            return;
+        atEdge = true;
+        StartRoutine(LeaveRoutine, Leaving(other.Object.Transform));
     }
+
+    IEnumerable<Wait> Leaving(Transform player)
+    {
+        yield return Wait.While(() => MarkerZone is { Enabled: true } zone && NearEdge(zone.Bounds, player.Position));
+        atEdge = false;
+        CloseDescription();
+    }
+
+    static bool NearEdge(Bounds zone, System.Numerics.Vector3 at) =>
+        new Bounds(zone.Min - new System.Numerics.Vector3(LeaveMargin), zone.Max + new System.Numerics.Vector3(LeaveMargin)).Contains(at);
 
     /// <summary>"Next": the following page; the last page asks yes or no, unless the mission was taken up at start-up.</summary>
     public void UpdateLevelDescription()

@@ -10,11 +10,11 @@ public static class PlayersUtilities
 
     public static int GetMusicOnOff(Runtime runtime) => Get(runtime, MusicKey);
 
-    public static int GetSoundOnOff(Runtime runtime) => Get(runtime, SoundKey);
+    public static int GetAllSoundOnOff(Runtime runtime) => Get(runtime, SoundKey);
 
     public static void SetMusicOnOff(Runtime runtime, int value) => runtime.Preferences.SetInt(MusicKey, value);
 
-    public static void SetSoundOnOff(Runtime runtime, int value) => runtime.Preferences.SetInt(SoundKey, value);
+    public static void SetAllSoundOnOff(Runtime runtime, int value) => runtime.Preferences.SetInt(SoundKey, value);
 
     static int Get(Runtime runtime, string key)
     {

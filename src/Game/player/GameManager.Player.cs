@@ -13,9 +13,13 @@ public sealed partial class GameManager
         player?.LockMovement(locked);
         if (locked && playerObject?.Get<vThirdPersonMotor>() is { } motor)
             motor.canSprint = false;
-        // In first person the body itself is held, so nothing pushes the frozen player along.
-        if (viewType == ViewType.FPS && playerObject?.Get<Engine.Physics.Rigidbody>() is { } body)
+        if (viewType != ViewType.FPS)
+            return;
+        // In first person the body itself is held and the first-person look and walk stop, so nothing moves the frozen player.
+        if (playerObject?.Get<Engine.Physics.Rigidbody>() is { } body)
             body.IsKinematic = locked;
+        if (playerObject?.Get<Engine.Navigation.FirstPersonController>() is { } firstPerson)
+            firstPerson.Enabled = !locked;
     }
 
     /// <summary>After an item is used: the HUD comes back and the player may move.</summary>
@@ -35,4 +39,7 @@ public sealed partial class GameManager
 
     /// <summary>The old weapon-switch button; switching now has a button per kind of weapon.</summary>
     public void W_SwitchWeapon() { }
+
+    /// <summary>The brake button's lights, on the car entered last.</summary>
+    public void BrakeLightSet(bool val) => currentCar?.GetInParent<CarScript>()?.BrakeLight(val);
 }

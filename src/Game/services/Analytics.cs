@@ -3,13 +3,18 @@ using Lowtide.Engine;
 
 namespace Lowtide.Game.Services;
 
-/// <summary>Where the game's analytics go: events with one named text parameter, and counted app events.</summary>
+/// <summary>
+/// Where the game's analytics go, one method for each of the three services: app analytics (an event with one named
+/// text parameter), app events (a name counted once, with parameters) and the engine's standard events (a kind and its argument).
+/// </summary>
 public interface IAnalytics
 {
     void Event(string name, string parameter, string value);
 
     /// <summary>An app event that counts once, with its parameters, if any.</summary>
-    void AppEvent(string name, IReadOnlyDictionary<string, string>? parameters = null);
+    void AppEvent(string name, IReadOnlyDictionary<string, object>? parameters = null);
+
+    void EngineEvent(string kind, string argument);
 }
 
 /// <summary>The analytics of the running game, and the events that more than one screen sends.</summary>
@@ -30,7 +35,7 @@ public static class Analytics
     {
         var level = LevelText(missionNumber);
         Service.Event(LevelProgressionEvent, stage, level);
-        Service.AppEvent(LevelProgressionEvent + " " + stage, new Dictionary<string, string> { ["scene"] = level });
+        FacebookAnalyticsManager.FacebookEvent(LevelProgressionEvent + " " + stage, level);
     }
 }
 
@@ -38,10 +43,13 @@ public static class Analytics
 public sealed class RecordedAnalytics : IAnalytics
 {
     public List<(string Name, string Parameter, string Value)> Events { get; } = [];
-    public List<(string Name, IReadOnlyDictionary<string, string> Parameters)> AppEvents { get; } = [];
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> AppEvents { get; } = [];
+    public List<(string Kind, string Argument)> EngineEvents { get; } = [];
 
     public void Event(string name, string parameter, string value) => Events.Add((name, parameter, value));
 
-    public void AppEvent(string name, IReadOnlyDictionary<string, string>? parameters = null) =>
-        AppEvents.Add((name, parameters ?? new Dictionary<string, string>()));
+    public void AppEvent(string name, IReadOnlyDictionary<string, object>? parameters = null) =>
+        AppEvents.Add((name, parameters ?? new Dictionary<string, object>()));
+
+    public void EngineEvent(string kind, string argument) => EngineEvents.Add((kind, argument));
 }

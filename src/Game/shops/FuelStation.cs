@@ -72,7 +72,7 @@ public sealed class FuelStation : Component
         // Bound afresh on every visit, and only once: a press is one refill however often the car came by.
         Unwire();
         Yes?.onClick.Add(cashFillTank);
-        videoDetuct?.onClick.Add(VideoFillTank);
+        videoDetuct?.onClick.Add(WatchVideo);
         No?.onClick.Add(DontRefill);
         if (gm is not null)
         {
@@ -103,7 +103,7 @@ public sealed class FuelStation : Component
     void Unwire()
     {
         Yes?.onClick.Remove(cashFillTank);
-        videoDetuct?.onClick.Remove(VideoFillTank);
+        videoDetuct?.onClick.Remove(WatchVideo);
         No?.onClick.Remove(DontRefill);
     }
 
@@ -121,6 +121,9 @@ public sealed class FuelStation : Component
     }
 
     public void VideoFillTank() => StartRefill();
+
+    /// <summary>The video button: the rewarded offers play a video, and only one watched to its end starts the free work.</summary>
+    void WatchVideo() => gm?.rewardManager?.ShowRewardedVideoForOffer();
 
     void StartRefill()
     {

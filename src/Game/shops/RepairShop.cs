@@ -77,7 +77,7 @@ public sealed class RepairShop : Component
         if (repairBar is not null)
             repairBar.FillAmount = 0f;
         Unwire();
-        btnWatchVideo?.onClick.Add(watchVideoToRepair);
+        btnWatchVideo?.onClick.Add(WatchVideo);
         btnCashDetuct?.onClick.Add(cashToRepair);
         No?.onClick.Add(dontRepair);
         if (gm is not null)
@@ -105,7 +105,7 @@ public sealed class RepairShop : Component
 
     void Unwire()
     {
-        btnWatchVideo?.onClick.Remove(watchVideoToRepair);
+        btnWatchVideo?.onClick.Remove(WatchVideo);
         btnCashDetuct?.onClick.Remove(cashToRepair);
         No?.onClick.Remove(dontRepair);
     }
@@ -124,6 +124,9 @@ public sealed class RepairShop : Component
     }
 
     public void watchVideoToRepair() => StartRepair();
+
+    /// <summary>The video button: the rewarded offers play a video, and only one watched to its end starts the free work.</summary>
+    void WatchVideo() => gm?.rewardManager?.ShowRewardedVideoForOffer();
 
     void StartRepair()
     {

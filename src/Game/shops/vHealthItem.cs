@@ -146,6 +146,7 @@ public sealed partial class vHealthItem : Component
         GameManager.Show(gm?.uicontroller?.InGameUI, true);
         if (gm is not null)
             gm.rewardNo = 0;
+        gm?.rewardManager?.rewardType = RewardedAdManager.RewardType.none;
     }
 
     /// <summary>
@@ -205,7 +206,7 @@ public sealed partial class vHealthItem : Component
                 GameManager.Show(gm?.uicontroller?.InGameUI, false);
                 SetRewardNo(CashOffer);
                 Register();
-                Analytics.Service.Event("AdOffer", "placement", "FreeCashOffer");
+                GameEvents.AdOffer("FreeCashOffer");
                 break;
             default:
                 OfferHealth();
@@ -254,7 +255,7 @@ public sealed partial class vHealthItem : Component
             GameManager.Show(RewardedPanel_Health, true);
             GameManager.Show(ui?.InGameUI, false);
             SetRewardNo(HealthOffer);
-            Analytics.Service.Event("AdOffer", "placement", "LowHealthOffer");
+            GameEvents.AdOffer("LowHealthOffer");
         }
 
         if (gm?.PlayerBody is { } body && body.currentHealth == body.maxHealth)

@@ -58,10 +58,16 @@ public sealed class AutoType : Component
 
         // The page is taken now: a later change of the story waits for the next typing.
         var page = story;
-        foreach (var letter in page)
+        var started = Runtime.Clock.RealTime;
+        var typed = 0;
+        while (typed < page.Length)
         {
+            // A letter every 0.02 s of real time: on a slow frame the letters that fell due meanwhile come together,
+            // so a page takes as long at ten frames a second as at sixty.
+            var due = Math.Clamp((int)((Runtime.Clock.RealTime - started) / LetterSeconds) + 1, typed + 1, page.Length);
             if (Target is { } t)
-                t.Value += letter;
+                t.Value += page[typed..due];
+            typed = due;
             yield return Wait.RealSeconds(LetterSeconds);
         }
 

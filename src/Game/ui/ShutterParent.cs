@@ -22,6 +22,13 @@ public sealed class ShutterParent : Component
                 part.PlayForward();
     }
 
+    /// <summary>Runs every part's animation on the real clock (true), so that it moves while time stands still, or on game time (false).</summary>
+    public void OpenCloseShutter(bool b_val)
+    {
+        foreach (var part in Parts)
+            part.UnscaledTime = b_val;
+    }
+
     /// <summary>Slides every part away; a shutter that is already open or hidden stays as it is.</summary>
     public void Open()
     {

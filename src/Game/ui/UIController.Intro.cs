@@ -73,9 +73,7 @@ public sealed partial class UIController
         if (number <= 0)
             GameManager.Show(loading, false);
 
-        // The world is loaded and drawn: the shutter that hid its loading lifts now, so the street shows during the
-        // wait instead of a dark screen, and the first card comes up over it.
-        OpenShutter();
+        // The shutter stays down over the first frames of the world while it settles, then lifts onto the first card.
         yield return Wait.RealSeconds(BeforeIntroSeconds);
         OpenShutter();
         EnablePlayerCameras();

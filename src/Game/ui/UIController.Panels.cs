@@ -125,6 +125,9 @@ public sealed partial class UIController
         GameManager.SetBlur(gm?.player_Cam, true);
         GameManager.Fade(gm?.car_Cam, toGrey: true);
         GameManager.SetBlur(gm?.car_Cam, true);
+        // A shake still running from a blast would rattle the failed panel's picture.
+        foreach (var shake in gm?.player_Cam?.GetAllInChildren<Lowtide.Game.Player.ImpactCameraShake>(includeInactive: true) ?? [])
+            shake.Enabled = false;
         var n = GameManager.currentActiveLevel;
         GameEvents.LevelFail(n > 0 && MissionAt(n) is { } mission ? mission.LevelTitle : "OpenWorld_Failed");
         Interstitials.ShowIfAllowed(Runtime, Interstitials.Fail);
@@ -142,10 +145,16 @@ public sealed partial class UIController
             listener.Enabled = on;
     }
 
+    /// <summary>The frame of the last click: a button whose own action also clicks is heard once.</summary>
+    long clickedFrame = -1;
+
     /// <summary>The button click, on the UI hub's own speaker.</summary>
-    void Click()
+    public void Click()
     {
-        if (buttonPress is not null && Object.Get<AudioSource>() is { } speaker)
-            speaker.PlayOneShot(buttonPress);
+        var frame = Runtime.Clock.FrameCount;
+        if (frame == clickedFrame || buttonPress is null || Object.Get<AudioSource>() is not { } speaker)
+            return;
+        clickedFrame = frame;
+        speaker.PlayOneShot(buttonPress);
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Lowtide.Engine.Physics;
+using Lowtide.Engine.Vehicles;
 using Xunit.Abstractions;
 using static Lowtide.Engine.Tests.Vehicles.CarRig;
 
@@ -73,6 +74,31 @@ public sealed class HandlingTests(ITestOutputHelper output)
         Assert.True(metres < 35f, $"The corner took {metres} m.");
         Assert.True(lean < 5f, $"The car leant {lean} degrees.");
         Assert.True(lightest > 500f, $"A wheel came down to {lightest} N.");
+    }
+
+    [Fact]
+    public void The_higher_the_weight_rides_the_more_the_car_leans_and_lifts_its_inside_wheels_in_a_corner()
+    {
+        (float Lean, float Lightest) Corner(float height)
+        {
+            var rig = Start(tune: car => car.Get<CarController>()!.CentreOfMass = new Vector3(0f, height, 0f));
+            rig.Reach(40f);
+            var lean = 0f;
+            var lightest = float.PositiveInfinity;
+            rig.Driver.Steer = 1f;
+            rig.Run(2f, () =>
+            {
+                lean = Math.Max(lean, rig.Lean);
+                lightest = Math.Min(lightest, rig.Wheels.Min(w => w.Load));
+            });
+            return (lean, lightest);
+        }
+
+        var (low, middle, high) = (Corner(-0.3f), Corner(0.2f), Corner(0.8f));
+
+        Report($"lean {low.Lean:0.0} / {middle.Lean:0.0} / {high.Lean:0.0} degrees, lightest wheel {low.Lightest:0} / {middle.Lightest:0} / {high.Lightest:0} N");
+        Assert.True(low.Lean < middle.Lean && middle.Lean < high.Lean, "A higher centre of mass leans further.");
+        Assert.True(low.Lightest > middle.Lightest && middle.Lightest > high.Lightest, "A higher centre of mass unloads the inside wheels more.");
     }
 
     [Fact]

@@ -152,4 +152,23 @@ public sealed class DamageTests
         world.Steps(2);
         Assert.True(bar.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(30f, true)]
+    public void A_dead_player_lets_go_of_the_enemy_in_front_of_him(float health, bool stillHunted)
+    {
+        EnemyAI_Alternate? npc = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, "Thug", new Vector3(20, 0, 20));
+            npc.playerDetected = true;
+            hub.player!.saz = new SceneObject("Reach", hub.player.Object).Add(new Player.SpecialAttackZoneScript { currentTarget = npc.Object });
+        });
+
+        world.Motor.currentHealth = health;
+        world.Steps(2);
+
+        Assert.Equal(stillHunted, npc!.playerDetected);
+    }
 }

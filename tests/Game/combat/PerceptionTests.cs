@@ -49,13 +49,15 @@ public sealed class PerceptionTests
     }
 
     [Theory]
-    [InlineData(false, "Player", true)]
-    [InlineData(true, "Player", false)]
-    [InlineData(false, DisguiseName, false)]
-    public void A_rear_zone_feels_a_standing_player_without_a_disguise(bool crouching, string name, bool detected)
+    [InlineData(false, false, "Player", true)]
+    [InlineData(true, false, "Player", false)]
+    [InlineData(false, true, "Player", false)]
+    [InlineData(false, false, DisguiseName, false)]
+    public void A_rear_zone_feels_a_player_who_neither_creeps_up_nor_wears_the_disguise(bool crouching, bool walking, string name, bool detected)
     {
         var (world, guard, _) = Guard(VisionType.RearVision);
         world.Motor.crouch = crouching;
+        world.Motor.isWalkOnly = walking;
         world.Hub.player!.Object.Name = name;
 
         world.Play.WalkTo(Post + new Vector3(0f, 0f, 2f));

@@ -74,7 +74,7 @@ public sealed class WeaponTests
     }
 
     [Fact]
-    public void A_gun_fires_a_burst_of_three_then_pauses_and_never_counts_shots_into_cover()
+    public void A_gun_fires_a_burst_of_three_through_the_players_zones_then_pauses_and_never_counts_shots_into_cover()
     {
         EnemyAI_Alternate? npc = null;
         WeaponScript? gun = null;
@@ -90,6 +90,11 @@ public sealed class WeaponTests
         });
         var player = world.Hub.player!.Transform.Position;
         muzzle!.Transform.SetPositionAndRotation(player + new Vector3(0f, 1f, -5f), Quaternion.Identity);
+
+        // The zone the player carries for reaching crates stands between the gun and his body; rounds fly through it.
+        var reach = new SceneObject("Crate reach", world.Hub.player.Object);
+        reach.Add(new SphereCollider { IsTrigger = true, Radius = 1.5f, Centre = new(0f, 1f, 0f) });
+        world.Steps(1);
 
         npc!.rangedWeapons!.FireAnimCall();
         world.Seconds(0.5f);

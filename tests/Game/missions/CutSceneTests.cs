@@ -29,7 +29,7 @@ public sealed class CutSceneTests
         });
 
     [Fact]
-    public void A_chain_of_scenes_hands_over_to_the_tutorial_after_every_scene_has_run_its_course()
+    public void A_chain_of_scenes_hands_over_to_the_tutorial_after_every_scene_has_run_its_course_and_the_streets_refill()
     {
         // Each scene: 1 s lead, its duration, the fade, 4 s on black.
         var play = WithIntro(false, 5f, 8f);
@@ -37,6 +37,8 @@ public sealed class CutSceneTests
         var total = (1 + 5 + fade + 4) + (1 + 8 + fade + 4);
         play.Seconds(5f);
         play.Ui.Tutorial_Intro_Panel!.SetActive(false);
+        var town = play.Hub.wm ??= play.Hub.Object.Add(new Game.World.WorldManager());
+        (town.currentPedestrians, town.currentTrafficCars) = (6, 3);
 
         play.World.Main(2).StartCutScenes(0);
         play.Seconds(total - 0.2f);
@@ -45,6 +47,7 @@ public sealed class CutSceneTests
 
         Assert.True(play.Shown(play.Ui.Tutorial_Intro_Panel));
         Assert.Equal(2, play.World.Main(2).currentCutScene);
+        Assert.Equal((0, 0), (town.currentPedestrians, town.currentTrafficCars));
     }
 
     [Fact]
@@ -59,7 +62,9 @@ public sealed class CutSceneTests
         mission.StartCutScenes(0);
         play.Seconds(10f);
 
-        mission.SkipCutScene();
+        // The skip button reaches the running mission through the hub.
+        GameManager.currentActiveLevel = 2;
+        play.Hub.SkipCutScene();
         play.Seconds(PlayWorld.FadeSeconds + 0.1f);
         Assert.Equal(1, ended);
         Assert.False(mission.Intro_CutScenes[0].ActiveSelf);

@@ -41,7 +41,7 @@ public sealed class DeathTests
             body = player.Add(new Listener());
             attacker = s.Create("Thug").Add(new Listener());
         });
-        RewardedOffers.isLHShownOnce = true;
+        RewardedAdManager.isLHShownOnce = true;
         return (play, motor!, body!, attacker!);
     }
 

@@ -96,6 +96,29 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void A_point_opens_on_its_first_line_and_a_talk_read_to_its_end_starts_again_from_the_top()
+    {
+        var (play, point) = WithPoint(p => p.PointText = ["Pelko : The van is late.", "Vosi : Then we wait."]);
+        Assert.Equal("Pelko : The van is late.", play.Ui.Others_Convo!.Object.Get<Game.Ui.AutoType>()!.story);
+
+        play.WalkTo(Spot);
+        play.Hub.currentAreaOfBreak = point;
+        play.Hub.ConversationUpdate();
+        play.Hub.ConversationComplete();
+        play.WalkTo(Away);
+        play.WalkTo(Spot);
+        play.Seconds(1f);
+
+        // Not the closing line typed again: the first line, with Next to go on.
+        Assert.Equal("Pelko : The van is late.", play.Ui.Others_Convo.Value);
+        Assert.False(play.Shown(play.Ui.VosiConvoCloud!.Object));
+        Assert.True(point.PointUI!.Transform.GetChild(0).Object.ActiveSelf);
+        play.Hub.ConversationUpdate();
+        play.Seconds(1f);
+        Assert.Equal("Vosi : Then we wait.", play.Ui.Vosi_Convo!.Value);
+    }
+
+    [Fact]
     public void A_one_line_conversation_sets_the_summary_on_entry_and_next_does_nothing()
     {
         var (play, point) = WithPoint(p => (p.PointText, p.SummaryPoint) = (["Pelko : Go."], "Meet Pelko at the pier"));

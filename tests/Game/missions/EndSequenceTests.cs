@@ -97,7 +97,45 @@ public sealed class EndSequenceTests
         Assert.Equal(1, shownFailed);
         Assert.False(play.Shown(play.Ui.wastedText.Object));
         Assert.Equal(0f, play.Runtime.Clock.TimeScale);
-        Assert.Single(play.World.Analytics.Events, e => e.Value == "Wasted_Killed");
+        Assert.Single(play.World.Analytics.EngineEvents, e => e.Argument == "Wasted_Killed");
+    }
+
+    [Theory]
+    [InlineData(true, false, "KNOCKED OUT")]
+    [InlineData(true, true, "MISSION FAILED")]
+    [InlineData(false, true, "MISSION FAILED")]
+    [InlineData(false, false, "TASK FAILED")]
+    public void The_failed_screen_says_what_happened_and_stills_a_shaking_camera(bool dies, bool onMission, string heading)
+    {
+        Player.ImpactCameraShake? shake = null;
+        var play = PlayWorld.Start(Returning, (hub, _) => shake = new SceneObject("Shake", hub.player_Cam).Add(new Player.ImpactCameraShake()));
+        var panel = play.Ui.LevelFailedPanel!;
+        var words = panel.Add(new Ui.FailedPanelWords
+        {
+            heading = new SceneObject("Heading", panel).Add(new Engine.Ui.Text()),
+            body = new SceneObject("Body", panel).Add(new Engine.Ui.Text()),
+            gm = play.Hub,
+            missionFailed = ("MISSION FAILED", "lost"),
+            knockedOutOnJob = ("MISSION FAILED", "knocked out on the job"),
+            knockedOut = ("KNOCKED OUT", "knocked out"),
+            taskFailed = ("TASK FAILED", "task"),
+        });
+        if (onMission)
+        {
+            play.Hub.currentLevelManager = play.World.Main(2);
+            GameManager.currentActiveLevel = 2;
+        }
+
+        if (dies)
+            play.Hub.StartWasted();
+        else
+            play.Hub.LevelFailed_Direct(1);
+        play.Seconds(6f);
+
+        Assert.True(play.Shown(panel));
+        Assert.Equal(heading, words.heading.Value);
+        Assert.Equal(dies && onMission, words.body.Value == "knocked out on the job");
+        Assert.False(shake!.Enabled);
     }
 
     [Fact]

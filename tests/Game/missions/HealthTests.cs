@@ -48,12 +48,31 @@ public sealed class HealthTests
     }
 
     [Fact]
+    public void A_hit_flashes_the_screen_in_the_flash_colour_and_the_flash_goes_by_itself()
+    {
+        var (play, motor, bar) = Hurtable(100f);
+        var flash = new Engine.Scenes.SceneObject("Flash", bar.Object);
+        flash.Add(new Image());
+        bar.damageImage = flash.Add(new Engine.Ui.Tweens.PanelTween { ClosedScale = 1f, HoldSeconds = 0.1f });
+        (bar.flashColour, bar.flashSpeed) = (new Engine.Graphics.Colour(1f, 0f, 0f, 0.3f), 5f);
+        flash.SetActive(false);
+
+        motor.CustomDamage(10);
+        play.Seconds(0.2f);
+
+        Assert.True(flash.ActiveSelf);
+        Assert.Equal(bar.flashColour, flash.Get<Image>()!.Colour);
+        play.Seconds(0.6f);
+        Assert.False(flash.ActiveSelf);
+    }
+
+    [Fact]
     public void Low_health_offers_the_video_once_and_death_starts_the_death_sequence_once()
     {
         var (play, motor, _) = Hurtable(30f);
 
         motor.CustomDamage(20);
-        Assert.True(RewardedOffers.isLHShownOnce);
+        Assert.True(RewardedAdManager.isLHShownOnce);
         Assert.Equal(2, play.Hub.rewardNo);
         Assert.Equal(0f, play.Runtime.Clock.TimeScale);
         play.Hub.rewardNo = 0;

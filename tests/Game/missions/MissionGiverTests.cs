@@ -129,6 +129,29 @@ public sealed class MissionGiverTests
     }
 
     [Fact]
+    public void Stepping_in_and_out_at_the_markers_edge_keeps_the_card_on_its_page_and_only_walking_away_closes_it()
+    {
+        var play = WithMission();
+        var mission = play.World.Main(2);
+        play.WalkTo(Marker);
+        play.Hub.ConversationUpdate();
+        var edge = new Vector3(mission.MarkerZone!.Bounds.Max.X + 0.45f, 0f, Marker.Z);
+
+        for (var i = 0; i < 3; i++)
+        {
+            play.WalkTo(edge);
+            Assert.True(play.Shown(mission.LevelDescription_Panel));
+            play.WalkTo(Marker);
+        }
+
+        Assert.Equal("Bring the van.", play.Page(mission));
+        Assert.True(play.World.Player.MovementLocked);
+        play.WalkTo(Away);
+        Assert.False(play.Shown(mission.LevelDescription_Panel));
+        Assert.False(play.World.Player.MovementLocked);
+    }
+
+    [Fact]
     public void A_one_page_description_offers_no_further_page()
     {
         var play = WithMission(null, "Only this.");

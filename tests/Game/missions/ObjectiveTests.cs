@@ -147,11 +147,11 @@ public sealed class ObjectiveTests
         Assert.Equal([3, 4, 5], fired);
     }
 
-    [Fact]
-    public void A_crate_lifted_and_put_down_in_the_delivery_zone_counts_once()
+    /// <summary>A delivery zone that wants two crates, and crates waiting outside it; the count of its deliveries.</summary>
+    static (PlayWorld Play, DynamicObjectsZone Zone, List<SceneObject> Crates, Func<int> Delivered) DeliveryYard(int crateCount)
     {
         DynamicObjectsZone? zone = null;
-        SceneObject? crate = null;
+        var crates = new List<SceneObject>();
         var delivered = 0;
         var play = PlayWorld.Start(Returning, (_, s) =>
         {
@@ -160,13 +160,25 @@ public sealed class ObjectiveTests
             area.Add(new BoxCollider { IsTrigger = true, Size = new(6f, 3f, 6f) });
             zone = area.Add(new DynamicObjectsZone { Requiredcrates = 2 });
             zone.TriggerEnterEvents.Add(() => delivered++);
-            crate = s.Create("D_Crate");
-            crate.Transform.Position = new Vector3(80f, 0.5f, 70f);
-            crate.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
-            crate.Add(new BoxCollider { Size = Vector3.One });
+            for (var i = 0; i < crateCount; i++)
+            {
+                var crate = s.Create($"D_Crate {i}");
+                crate.Transform.Position = new Vector3(70f + (i * 2f), 0.5f, 60f);
+                crate.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+                crate.Add(new BoxCollider { Size = Vector3.One });
+                crates.Add(crate);
+            }
         });
+        return (play, zone!, crates, () => delivered);
+    }
 
-        crate!.Transform.Position = new Vector3(80f, 0.5f, 80f);
+    [Fact]
+    public void A_crate_lifted_and_put_down_in_the_delivery_zone_counts_once()
+    {
+        var (play, zone, crates, delivered) = DeliveryYard(1);
+        var crate = crates[0];
+
+        crate.Transform.Position = new Vector3(80f, 0.5f, 80f);
         play.Steps(3);
         for (var lift = 0; lift < 3; lift++)
         {
@@ -177,8 +189,35 @@ public sealed class ObjectiveTests
             play.Steps(2);
         }
 
-        Assert.Single(zone!.crates);
-        Assert.Equal(0, delivered);
+        Assert.Single(zone.crates);
+        Assert.Equal(0, delivered());
+    }
+
+    [Fact]
+    public void A_crate_carried_out_of_the_delivery_zone_stops_counting_until_it_is_set_down_inside_again()
+    {
+        var (play, zone, crates, delivered) = DeliveryYard(2);
+        var (first, second) = (crates[0], crates[1]);
+
+        first.Transform.Position = new Vector3(79f, 0.5f, 80f);
+        play.Steps(3);
+        // Lifted, its collider off, and carried away out of the zone.
+        first.Get<BoxCollider>()!.Enabled = false;
+        play.Steps(1);
+        first.Transform.Position = new Vector3(70f, 1.5f, 60f);
+        play.Steps(2);
+        second.Transform.Position = new Vector3(81f, 0.5f, 80f);
+        play.Steps(3);
+
+        Assert.Equal([second], zone.crates);
+        Assert.Equal(0, delivered());
+
+        first.Transform.Position = new Vector3(79f, 0.5f, 80f);
+        first.Get<BoxCollider>()!.Enabled = true;
+        play.Steps(3);
+
+        Assert.Equal(2, zone.crates.Count);
+        Assert.Equal(1, delivered());
     }
 
     [Fact]

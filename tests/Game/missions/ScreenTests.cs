@@ -16,8 +16,10 @@ public sealed class ScreenTests
         store.SetInt(UIController.StoryVideoKey, 1);
     }
 
-    [Fact]
-    public void A_page_types_in_a_second_per_fifty_letters_while_the_game_is_paused_and_a_new_page_starts_afresh()
+    [Theory]
+    [InlineData(0.02f)]
+    [InlineData(0.1f)]
+    public void A_page_types_in_a_second_per_fifty_letters_while_the_game_is_paused_and_a_new_page_starts_afresh(float frame)
     {
         var play = PlayWorld.Start(Returning);
         var typewriter = play.Ui.Vosi_Convo!.Object.Get<AutoType>()!;
@@ -25,13 +27,14 @@ public sealed class ScreenTests
         play.Runtime.Clock.TimeScale = 0f;
         var page = new string('a', 50);
 
+        // At ten frames a second as at fifty: letters that fell due during a long frame come together.
         typewriter.Show(page);
-        play.Seconds(0.5f);
+        play.Seconds(0.5f, frame);
         Assert.InRange(play.Ui.Vosi_Convo.Value.Length, 20, 30);
         typewriter.Show("Pelko : Now.");
         Assert.Equal("P", play.Ui.Vosi_Convo.Value);
         typewriter.Show(page);
-        play.Seconds(1.02f);
+        play.Seconds(1.02f + frame, frame);
 
         Assert.Equal(page, play.Ui.Vosi_Convo.Value);
         Assert.Equal(0f, play.Hub.player_Cam!.Get<Engine.Graphics.Camera>()!.Effects.OfType<ColourFilter>().Single().Saturation, 3);
@@ -63,11 +66,11 @@ public sealed class ScreenTests
         Assert.False(play.Shown(play.Ui.Tutorial_Intro_Panel));
         play.Seconds(0.2f);
         Assert.True(play.Shown(play.Ui.Tutorial_Intro_Panel));
-        Assert.DoesNotContain(play.World.Analytics.Events, e => e.Value == "OpenWorld_Started");
+        Assert.DoesNotContain(play.World.Analytics.EngineEvents, e => e.Argument == "OpenWorld_Started");
 
         play.Seconds(2f);
 
-        Assert.Single(play.World.Analytics.Events, e => e.Value == "OpenWorld_Started");
+        Assert.Single(play.World.Analytics.EngineEvents, e => e.Argument == "OpenWorld_Started");
     }
 
     [Theory]

@@ -165,7 +165,7 @@ public sealed class ServiceTests
         car.tavel!.FuelTank = 10f;
         Arrive(s, car);
 
-        station.videoDetuct!.onClick.Invoke();
+        station.VideoFillTank();
         for (var i = 0; i < 200 && station.isRefilling; i++)
             s.Play.Steps(1);
 

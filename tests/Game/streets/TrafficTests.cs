@@ -118,6 +118,25 @@ public sealed class TrafficTests
     }
 
     [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void Traffic_brakes_for_the_player_s_car_and_other_traffic_ahead_but_not_for_a_parked_car(bool traffic, bool driven, bool brakes)
+    {
+        var (streets, car, _) = Traffic(new Vector3(0f, 0f, 20f));
+        var ahead = new SceneObject("Front Trigger", car.Object);
+        ahead.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
+        ahead.Add(new Engine.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(1.5f, 1.2f, 4f) });
+        ahead.Add(new AICarTrigger { cs = car });
+        var other = streets.Car(Lane + new Vector3(0f, 0f, 5f));
+        (other.isAI, other.isDriving) = (traffic, driven);
+
+        streets.Play.Steps(3);
+
+        Assert.Equal(brakes, car.isBraking);
+    }
+
+    [Theory]
     [InlineData(true, 5f, 150f)]
     [InlineData(false, 0f, 0f)]
     public void Traffic_brakes_while_the_player_is_ahead_and_lets_go_when_he_steps_away(bool ahead, float drag, float brake)

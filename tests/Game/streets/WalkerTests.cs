@@ -63,6 +63,31 @@ public sealed class WalkerTests
     }
 
     [Fact]
+    public void A_walker_whose_brain_notices_the_player_stops_walking_and_stands_solid_to_be_fought()
+    {
+        var streets = Streets.Start();
+        var walker = Walker(streets, Pavement);
+        var capsule = walker.Object.Get<CapsuleCollider>()!;
+        walker._capsuleCollider = capsule;
+
+        // Nothing sees it here: as a mission's walker it stays out all the same.
+        walker.isSM_Specific = true;
+        walker.EnablePedestrianVision();
+        walker.ContinueWalking();
+        streets.Play.Steps(2);
+        Assert.True(capsule.IsTrigger, "A walker passes through the crowd.");
+
+        walker.eai!.PlayerDetected();
+        streets.Play.Steps(1);
+        var at = walker.Transform.Position;
+        streets.Play.Seconds(1f);
+
+        Assert.False(walker.Enabled);
+        Assert.Equal(at, walker.Transform.Position);
+        Assert.False(capsule.IsTrigger);
+    }
+
+    [Fact]
     public void A_walker_that_leaves_the_view_is_put_away_two_seconds_later()
     {
         var streets = Streets.Start();

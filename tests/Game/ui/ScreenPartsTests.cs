@@ -124,7 +124,7 @@ public sealed class ScreenPartsTests
     }
 
     [Fact]
-    public void The_street_shows_at_once_and_the_first_card_comes_up_over_it_three_seconds_later()
+    public void The_shutter_stays_down_for_three_seconds_then_lifts_onto_the_first_card()
     {
         ShutterParent? shutter = null;
         var play = PlayWorld.Start(store =>
@@ -140,13 +140,38 @@ public sealed class ScreenPartsTests
             hub.uicontroller!.ShutterParent = o;
         });
 
-        play.Seconds(0.5f);
-        Assert.False(shutter!.IsClosed);
+        play.Seconds(2.8f);
+        Assert.True(shutter!.IsClosed);
         Assert.False(play.Shown(play.Ui.Tutorial_Intro_Panel));
-        play.Seconds(2.7f);
+        play.Seconds(0.4f);
         Assert.True(play.Shown(play.Ui.Tutorial_Intro_Panel));
         Assert.False(shutter.IsClosed);
         play.Seconds(1.5f);
         Assert.False(play.Shown(shutter.Object));
+    }
+
+    [Fact]
+    public void Every_screen_button_clicks_but_the_controls_that_play_the_game_stay_silent()
+    {
+        (Button Card, Button Punch, Button Drag)? buttons = null;
+        var play = PlayWorld.Start(store => store.SetInt(MissionKeys.Level1CompletedOnce, 1), (hub, s) =>
+        {
+            var ui = hub.uicontroller!;
+            ui.Object.Add(new Engine.Audio.AudioSource());
+            ui.buttonPress = new Engine.Audio.AudioClip("Click", new float[4410]);
+            var card = new SceneObject("Got it", ui.Tutorial_Intro_Panel).Add(new Button());
+            var punch = new SceneObject("Punch", ui.controls).Add(new Button());
+            var drag = new SceneObject("Drag", ui.WorldMap).Add(new Button { VirtualButton = "WorldCamMove" });
+            ui.Object.Add(new ButtonClicks { ui = ui });
+            buttons = (card, punch, drag);
+        });
+        var speaker = play.Ui.Object.Get<Engine.Audio.AudioSource>()!;
+        var (cardButton, punchButton, dragButton) = buttons!.Value;
+
+        punchButton.onClick.Invoke();
+        dragButton.onClick.Invoke();
+        Assert.False(speaker.IsPlaying);
+        cardButton.onClick.Invoke();
+        Assert.True(speaker.IsPlaying);
     }
 }

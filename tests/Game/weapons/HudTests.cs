@@ -147,9 +147,9 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void The_wheel_steps_once_a_second_and_stops_at_both_ends()
+    public void The_wheel_steps_once_a_second_stops_at_both_ends_and_leaves_the_trays_shut()
     {
-        var (world, _, player) = Hud(owned: [1, 2, 3]);
+        var (world, hud, player) = Hud(owned: [1, 2, 3]);
         var wheel = player.Object.Add(new weaponSelector_UI { player = player });
         world.Seconds(0.6f);
 
@@ -168,6 +168,8 @@ public sealed class HudTests
         }
 
         Assert.Equal(wheel.maxWeaponNo - 1, wheel.currentWeapon);
+        Assert.Equal(3, player.CurrentEquippedThrowableWeapon);
+        Assert.False(hud.WS_MR_isActive || hud.WS_T_isActive, "A turn of the wheel slid a tray out.");
     }
 }
 

@@ -134,23 +134,61 @@ public sealed class ThrowTests
         EnemyAI_Alternate? npc = null;
         var world = NpcWorld.Start((hub, s) =>
         {
-            npc = NpcWorld.Npc(s, "Thug", new Vector3(40f, 0f, 40f), health: 1000);
-            npc.Object.Tag = "Enemy";
-            npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
-            npc.Object.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Centre = new(0f, 0.9f, 0f) });
+            npc = Standing(s);
             npc.playerDetected = detected;
         });
-        var blades = new SceneObject("Blades");
-        blades.Transform.Position = new Vector3(40f, 1f, 35f);
-        var body = blades.Add(new Rigidbody { Mass = 0.2f, UseGravity = false });
-        blades.Add(new SphereCollider { Radius = 0.1f, IsTrigger = true });
+        var blades = Fly(world, "Blades", 0.1f, 0.2f);
         blades.Add(new NinjaBlades { damageAmnt = 60 });
-        world.Runtime.Spawn(blades);
-        body.Velocity = new Vector3(0f, 0f, 20f);
 
         world.Seconds(0.6f);
 
         Assert.Equal(1000 - damage, npc!.hm.health);
         Assert.True(blades.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, 1000 - 30)]
+    [InlineData(true, 1000)]
+    public void A_launcher_round_hurts_the_npc_it_reaches_and_ends_on_a_wall_before_him(bool wall, int healthAfter)
+    {
+        EnemyAI_Alternate? npc = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = Standing(s);
+            if (wall)
+                s.Create("Wall").Add(new BoxCollider { Centre = new(40f, 1.5f, 37f), Size = new(6f, 3f, 0.3f) });
+            var gun = new SceneObject("Launcher", hub.player!.Object).Add(new PlayerWeaponObject { W_ID = 1, W_Type = WeaponType.RangedWeapon, W_IsAvailable = true, W_DamageAmount = 30 });
+            hub.player.PlayerWeapons = [new SceneObject("Fists", hub.player.Object).Add(new PlayerWeaponObject { W_Type = WeaponType.HandToHand }), gun];
+            hub.player.CurrentEquippedWeapon = 1;
+        });
+        var round = Fly(world, "Round", 0.15f, 1f);
+        round.Add(new ProjectilePrefab { DestroyTime = 4f });
+
+        world.Seconds(1f);
+
+        Assert.Equal(healthAfter, npc!.hm.health);
+        Assert.True(round.IsDestroyed);
+    }
+
+    /// <summary>A tough enemy standing on a solid capsule, five metres up the z axis from where things are let fly.</summary>
+    static EnemyAI_Alternate Standing(SceneBuilder s)
+    {
+        var npc = NpcWorld.Npc(s, "Thug", new Vector3(40f, 0f, 40f), health: 1000);
+        npc.Object.Tag = "Enemy";
+        npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+        npc.Object.Add(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Centre = new(0f, 0.9f, 0f) });
+        return npc;
+    }
+
+    /// <summary>A small weightless thing flying at 20 m/s straight at the standing enemy; the caller adds what it is.</summary>
+    static SceneObject Fly(NpcWorld world, string name, float radius, float mass)
+    {
+        var thing = new SceneObject(name);
+        thing.Transform.Position = new Vector3(40f, 1f, 35f);
+        var body = thing.Add(new Rigidbody { Mass = mass, UseGravity = false });
+        thing.Add(new SphereCollider { Radius = radius, IsTrigger = true });
+        world.Runtime.Spawn(thing);
+        body.Velocity = new Vector3(0f, 0f, 20f);
+        return thing;
     }
 }

@@ -78,12 +78,12 @@ public sealed class WeaponObjectTests
         gun.SetWeaponAvailability(false);
         Assert.False(gun.W_IsAvailable);
         Assert.False(world.Runtime.Preferences.HasKey(PlayerWeaponObject.UnlockKey(1)));
-        Assert.DoesNotContain(analytics.AppEvents, e => e.Name.StartsWith("WeaponAcquired", StringComparison.Ordinal));
+        Assert.DoesNotContain(analytics.EngineEvents, e => e.Argument.StartsWith("WeaponAcquired", StringComparison.Ordinal));
 
         gun.SetWeaponAvailability(true);
         gun.SetWeaponAvailability(true);
         Assert.Equal(1, world.Runtime.Preferences.GetInt(PlayerWeaponObject.UnlockKey(1)));
-        Assert.Single(analytics.AppEvents, e => e.Name == "WeaponAcquired : 1");
+        Assert.Single(analytics.EngineEvents, e => e == ("Custom", "WeaponAcquired : 1"));
     }
 
     [Theory]

@@ -24,6 +24,9 @@ public static class TownBlock
 
     static readonly Lazy<ChunkCopies> solid = new(() => new ChunkCopies(bake.Value.Solid));
 
+    /// <summary>Bakes the town and its chunks' cheaper copies now, if nothing has yet.</summary>
+    internal static void Prepare() => _ = solid.Value;
+
     public const string SmokeRoot = "Foundry Smoke";
 
     /// <summary>Triangles in the quarters round Harbour Street, for budgets and tests.</summary>
@@ -37,12 +40,15 @@ public static class TownBlock
     public static CityMaterials Build(SceneBuilder scene)
     {
         var materials = StreetBlock.Build(scene);
+
+        // The signs' tubes are pink, cyan, yellow and green: each glows in its own colour after dark.
+        materials.Neon.GlowsInOwnColour = true;
         var baked = bake.Value;
         var chunks = new SceneObject("Town");
         CityObjects.Detailed(chunks, solid.Value, materials.Static);
-        CityObjects.Renderers(chunks, baked.Windows, materials.Windows, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.Neon, materials.Neon, castsShadows: false);
-        CityObjects.Renderers(chunks, baked.LampGlass, materials.LampGlass, castsShadows: false);
+        CityObjects.Upright(chunks, baked.Windows, materials.Windows);
+        CityObjects.Upright(chunks, baked.Neon, materials.Neon);
+        CityObjects.Upright(chunks, baked.LampGlass, materials.LampGlass);
         scene.Add(chunks);
 
         scene.Add(CityObjects.Colliders("Town Colliders", baked.Walls));

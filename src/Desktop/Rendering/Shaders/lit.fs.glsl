@@ -3,6 +3,8 @@
 #extension GL_ARB_texture_gather : require
 #endif
 #define MAX_POINTS 8
+#define GROUND_FULL_HEIGHT 3.0
+#define GROUND_POOL 1.2
 
 // Switches are compiled in rather than tested, as the software renderer runs both sides of every branch:
 // TEXTURED, UNLIT, REFLECTIVE (water and glass), GLOSSY (a highlight from the sun), SHADOWS (the sun's), MOVING
@@ -20,6 +22,7 @@ in vec4 fragShadowPos;
 
 uniform vec4 tint;
 uniform vec3 emission;
+uniform float ownGlow;       // 1: the emission's strength in the vertex's own hue
 uniform float gloss;
 uniform float reflective;    // how much of the sky a surface mirrors at grazing angles: water and glass
 uniform vec3 skyTop;
@@ -51,6 +54,11 @@ uniform float shadowStrength;
 uniform float shadowBias;      // depth units per metre
 uniform float shadowDistance;  // shadows fade out towards this distance from the eye
 
+#ifdef GROUNDLIT
+uniform sampler2D groundLight;  // baked light over the ground: 0.5 grey leaves the light as it is
+uniform vec4 groundRect;        // its min x and min z in engine space, and one over its span in each
+#endif
+
 uniform sampler2D texture2;     // the moving casters' own shadow picture, fitted round them
 uniform mat4 movingViewProj;
 uniform vec2 movingTexel;
@@ -81,9 +89,11 @@ void main()
 #endif
     vec3 albedo = toLinear(base.rgb);
     vec3 colour = vec3(0.0);
+    vec3 hue = base.rgb / max(max(base.r, base.g), max(base.b, 1e-3));
+    vec3 glow = toLinear(mix(emission, hue * max(emission.r, max(emission.g, emission.b)), ownGlow));
 
 #ifdef UNLIT
-    colour = albedo + toLinear(emission);
+    colour = albedo + glow;
 #else
     {
         vec3 n = normalize(fragNormal);
@@ -146,17 +156,28 @@ void main()
             light += pointColour[i] * fade * facing / (1.0 + d2 * 0.08);
         }
 
-        colour += albedo * light + toLinear(emission);
+#ifdef GROUNDLIT
+        {
+            // Render space mirrors z, so the image's z runs the other way here.
+            vec2 uv = (vec2(fragPosition.x, -fragPosition.z) - groundRect.xy) * groundRect.zw;
+            float inside = step(0.0, uv.x) * step(uv.x, 1.0) * step(0.0, uv.y) * step(uv.y, 1.0);
+            float weight = inside * (1.0 - smoothstep(GROUND_FULL_HEIGHT, GROUND_FULL_HEIGHT * 2.0, fragPosition.y));
+            vec3 baked = 2.0 * texture(groundLight, uv).rgb;
+            light = mix(light, light * min(baked, 1.0) + max(baked - 1.0, 0.0) * GROUND_POOL, weight);
+        }
+#endif
+        colour += albedo * light + glow;
 
 #ifdef REFLECTIVE
         {
             // The sky seen in the surface, strongest where the eye grazes it.
             vec3 mirrored = reflect(-toEye, n);
-#ifdef MIRROR
-            // Below the horizon the cube sees the water's own underside; the sky's horizon stands in there.
-            vec3 sky = toLinear(texture(cubemap, vec3(mirrored.x, max(mirrored.y, 0.02), mirrored.z)).rgb);
-#else
             vec3 sky = mix(toLinear(skyHorizon), toLinear(skyTop), sqrt(clamp(mirrored.y, 0.0, 1.0)));
+#ifdef MIRROR
+            // Below the horizon the cube sees the water's own underside; the sky's horizon stands in there. The
+            // cube is cleared to clear black, so where it caught no surface the sky shows through.
+            vec4 seen = texture(cubemap, vec3(mirrored.x, max(mirrored.y, 0.02), mirrored.z));
+            sky = mix(sky, toLinear(seen.rgb), seen.a);
 #endif
             float grazing = 1.0 - clamp(dot(n, toEye), 0.0, 1.0);
             float fresnel = 0.04 + 0.96 * grazing * grazing * grazing * grazing * grazing;

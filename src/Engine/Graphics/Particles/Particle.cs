@@ -8,6 +8,9 @@ public struct Particle
     /// <summary>In world space, whichever space the system simulates in.</summary>
     public Vector3 Position { readonly get; internal set; }
 
+    /// <summary>In world space, metres per second.</summary>
+    public Vector3 Velocity { readonly get; internal set; }
+
     /// <summary>Width of the particle's quad in metres.</summary>
     public float Size { readonly get; internal set; }
 

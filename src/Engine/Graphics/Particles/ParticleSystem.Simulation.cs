@@ -147,6 +147,7 @@ public sealed partial class ParticleSystem
             ref var p = ref particles[i];
             var t = p.Age / p.Lifetime;
             p.Position = local ? Vector3.Transform(p.SimPosition, toWorld) : p.SimPosition;
+            p.Velocity = local ? Vector3.TransformNormal(p.SimVelocity, toWorld) : p.SimVelocity;
             p.Size = p.StartSize * SizeOverLife.Evaluate(t);
             p.Colour = StartColour * ColourOverLife.Evaluate(t);
             min = Vector3.Min(min, p.Position);

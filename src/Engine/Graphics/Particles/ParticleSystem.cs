@@ -47,6 +47,12 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>How much of the world's gravity pulls the particles: 0 for drifting smoke, 1 for falling sparks.</summary>
     public float GravityModifier { get; set; }
 
+    /// <summary>
+    /// Above 0, each particle is drawn as a streak along its flight, as long as the way it covers in this many
+    /// seconds: rain seen in the blink of an eye. At 0 it is a round puff.
+    /// </summary>
+    public float Streak { get; set; }
+
     public ParticleShape Shape { get; set; } = new ConeShape();
     public ParticleSpace SimulationSpace { get; set; } = ParticleSpace.World;
 

@@ -37,16 +37,25 @@ public static class Speakers
         GameManager.Show(ui.charImage_Others?.Object, false);
     }
 
+    /// <summary>Puts a line in its speaker's cloud, left hidden, to be typed when the cloud is shown.</summary>
+    public static void Ready(UIController ui, string tag, string line)
+    {
+        if (Row(ui, tag).Text?.Object.Get<AutoType>() is { } typewriter)
+            typewriter.story = line;
+    }
+
+    static (Image? Portrait, SceneObject? Picture, Image? Cloud, Text? Text) Row(UIController ui, string tag) => tag switch
+    {
+        Vosi => (ui.charImage_Vosi, ui.VosiChar, ui.VosiConvoCloud, ui.Vosi_Convo),
+        Pelko => (ui.charImage_Others, ui.PelkoChar, ui.OtherConvoCloud, ui.Others_Convo),
+        _ => (ui.charImage_Others, ui.Galvet, ui.OtherConvoCloud, ui.Others_Convo),
+    };
+
     /// <summary>Puts a line in its speaker's cloud beside the speaker's portrait, ready to be typed.</summary>
     public static AutoType? Display(UIController ui, string tag, string line)
     {
         NullAllConvoText(ui);
-        var (portrait, picture, cloud, text) = tag switch
-        {
-            Vosi => (ui.charImage_Vosi, ui.VosiChar, ui.VosiConvoCloud, ui.Vosi_Convo),
-            Pelko => (ui.charImage_Others, ui.PelkoChar, ui.OtherConvoCloud, ui.Others_Convo),
-            _ => (ui.charImage_Others, ui.Galvet, ui.OtherConvoCloud, ui.Others_Convo),
-        };
+        var (portrait, picture, cloud, text) = Row(ui, tag);
         if (portrait is not null)
         {
             portrait.Enabled = true;

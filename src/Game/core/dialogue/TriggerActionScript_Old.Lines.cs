@@ -10,9 +10,6 @@ public sealed partial class TriggerActionScript_Old
     const string NextName = "Next";
     const string OkName = "OK";
 
-    /// <summary>The line the clouds show for this point, typed again when it opens.</summary>
-    int shownLine;
-
     /// <summary>"Next": the following line in its speaker's cloud; after the last one the Next button hides.</summary>
     public void UpdatePointText()
     {
@@ -72,16 +69,32 @@ public sealed partial class TriggerActionScript_Old
             Speakers.NullAllConvoText(UIC);
     }
 
+    /// <summary>
+    /// On opening, the clouds show this point's own line, as every point shares them and another may have used them
+    /// since: the line last shown, so a talk left half way goes on where it stopped. A talk read to its end starts
+    /// again from its first line instead of typing its closing line once more.
+    /// </summary>
+    void ShowOwnLine()
+    {
+        if (storyIndex == 0 && PointText.Length > 1)
+        {
+            storyIndex = 1;
+            Child(NextName)?.SetActive(true);
+        }
+
+        ShowLine(Math.Max(storyIndex - 1, 0));
+    }
+
     /// <summary>Types a line with a speaker into that speaker's cloud; untagged lines leave the clouds as they are.</summary>
     void ShowLine(int index)
     {
         if (index >= PointText.Length || UIC is null || Speakers.Of(PointText[index]) is not { } speaker)
             return;
-        shownLine = index;
         Speakers.Display(UIC, speaker, PointText[index])?.Show(PointText[index]);
     }
 
-    AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>();
+    // Hidden ones included: a tutorial card is often still closed when its first line is readied.
+    AutoType? PanelTypewriter() => PointUI?.GetInChildren<AutoType>(includeInactive: true);
 
     SceneObject? Child(string name)
     {

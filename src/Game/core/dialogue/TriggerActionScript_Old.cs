@@ -50,10 +50,16 @@ public sealed partial class TriggerActionScript_Old : Component
     {
         GM = Runtime.Find(GameManager.ObjectName)?.Get<GameManager>();
         UIC = GM?.uicontroller;
-        // The clouds are shared by every point, so a point's first line goes into them only when it opens.
-        if (PointUI is not null && PointText.Length > 0 && UIC is not null && Speakers.Of(PointText[0]) is null
-            && isTutorialPoint && PanelTypewriter() is { } typewriter)
-            typewriter.story = PointText[0];
+        // The first line is readied in its speaker's cloud, which stays hidden until the point opens: the clouds are
+        // shared, and a line shown now would hang over the street far from whoever says it.
+        if (PointUI is not null && PointText.Length > 0 && UIC is not null)
+        {
+            NullAllConvoText();
+            if (Speakers.Of(PointText[0]) is { } speaker)
+                Speakers.Ready(UIC, speaker, PointText[0]);
+            else if (isTutorialPoint && PanelTypewriter() is { } typewriter)
+                typewriter.story = PointText[0];
+        }
 
         if (PointUI is not null)
             foreach (var button in PointUI.GetAllInChildren<Button>(includeInactive: true))
@@ -115,7 +121,7 @@ public sealed partial class TriggerActionScript_Old : Component
         if (!isTutorialPoint)
         {
             GameManager.Show(PointUI, true);
-            ShowLine(shownLine);
+            ShowOwnLine();
         }
 
         if (PointText.Length == 1)

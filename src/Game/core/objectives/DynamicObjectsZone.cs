@@ -33,4 +33,11 @@ public sealed class DynamicObjectsZone : Component
         if (other.Object.Name.Contains(CrateMark, StringComparison.Ordinal))
             crates.Remove(other.Object);
     }
+
+    // A lifted crate has its collider off, and a collider switched off sends no exit: without this, a crate carried
+    // out of the zone would go on counting. Set down again inside, its collider enters afresh and counts once more.
+    protected override void OnPhysicsStep() => crates.RemoveAll(IsLifted);
+
+    static bool IsLifted(SceneObject crate) =>
+        crate.IsDestroyed || !crate.ActiveInHierarchy || crate.Get<Collider>() is not { Enabled: true };
 }

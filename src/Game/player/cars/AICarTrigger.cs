@@ -4,7 +4,7 @@ using Lowtide.Game.World;
 
 namespace Lowtide.Game.Player;
 
-/// <summary>The space ahead of a traffic car: the car brakes while the player or his car is in it, and nodes in it count as taken.</summary>
+/// <summary>The space ahead of a traffic car: the car brakes while the player, his car or other traffic is in it, and nodes in it count as taken.</summary>
 public sealed class AICarTrigger : Component
 {
     /// <summary>The body's drag while braking for the player.</summary>
@@ -28,6 +28,11 @@ public sealed class AICarTrigger : Component
             node.isOccupied = false;
     }
 
+    /// <summary>
+    /// The player on foot, the car he drives, or another car of the traffic; a car parked at the kerb is not in the way,
+    /// even where a tight bend swings the space ahead over it.
+    /// </summary>
     static bool IsPlayer(Collider other) =>
-        other.Object.Get<PlayerScript>() is not null || other.Object.Tag == CarScript.PlayerCarTag;
+        other.Object.Get<PlayerScript>() is not null
+        || (other.Object.Tag == CarScript.PlayerCarTag && other.Object.Get<CarScript>() is not { isAI: false, isDriving: false });
 }

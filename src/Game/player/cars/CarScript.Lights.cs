@@ -1,3 +1,4 @@
+using System.Numerics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Timing;
 using Lowtide.Engine.Vehicles;
@@ -13,6 +14,9 @@ public sealed partial class CarScript
     const string HaloLightName = "HaloLight";
     public const int TrafficLayer = 19;
     const float PropLifeSeconds = 8f;
+    const float ThrowShare = 1.1f;
+    const float ThrowLift = 2.5f;
+    const float ThrowSpin = 4f;
 
     /// <summary>Only a car that stands nearly still calls a waiting passenger over.</summary>
     const float HornCallSpeed = 2f;
@@ -96,6 +100,17 @@ public sealed partial class CarScript
     }
 
     protected override void OnTriggerExit(Collider other) => LeaveNode(other);
+
+    /// <summary>A knocked prop flies on ahead of the car a little faster than it hit, lifted and tumbling over.</summary>
+    void Throw(Collider piece, float impactSpeed)
+    {
+        KnockLoose(piece);
+        if (piece.AttachedBody is not { } body)
+            return;
+        var ahead = Transform.Forward;
+        body.Velocity = (ahead * impactSpeed * ThrowShare) + (Vector3.UnitY * ThrowLift);
+        body.AngularVelocity = Vector3.Cross(Vector3.UnitY, ahead) * ThrowSpin;
+    }
 
     /// <summary>A prop held still until something hits it falls free and is cleared away a little later.</summary>
     void KnockLoose(Collider prop)

@@ -22,6 +22,9 @@ public sealed partial class CarScript
     /// <summary>In km/h, read from the front left wheel's turning.</summary>
     public float currentSpeed;
     public float maxSpeed = 100f;
+
+    /// <summary>Where the car's weight sits, in its own frame; handed to its physics when the car is first set up.</summary>
+    public Vector3 centerOfMass;
     public bool isBraking;
     public float disableTimer = PutAwaySeconds;
     public bool activateTimer;
@@ -35,6 +38,13 @@ public sealed partial class CarScript
 
     /// <summary>Km/h over the limit at which the car brakes rather than only lifting off.</summary>
     const float OverSpeedSlack = 4f;
+
+    // Set up once, even for a car that waits switched off in a pool or a parking bay.
+    protected override void OnCreate()
+    {
+        if (tavel is not null)
+            tavel.CentreOfMass = centerOfMass;
+    }
 
     protected override void OnEnable()
     {

@@ -63,6 +63,8 @@ public sealed partial class CarScript : Component, IUpdateable
             CarDamageHit(ImpactDamage);
         if (collision.Object.Tag == PlayerTag && isAI)
             rg.IsKinematic = true;
+        if (collision.Object.Get<LooseProp>() is { } prop && prop.Loosen() is { } piece)
+            Throw(piece, collision.RelativeVelocity.Length());
     }
 
     protected override void OnCollisionExit(Collision collision)

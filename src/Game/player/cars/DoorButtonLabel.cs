@@ -11,9 +11,15 @@ public sealed class DoorButtonLabel : Component
     public string openText = "GET IN";
     public string lockedText = "LOCKED";
 
+    /// <summary>
+    /// Locked only when the door it offers is: the button also stands greyed while the player climbs in, and the label
+    /// must not call that door locked.
+    /// </summary>
+    bool Locked => Object.Get<CarDoorButton>()?.currentCar?.Get<EnterCar>() is { } at ? at.isLocked : !door.Interactable;
+
     protected override void OnLateUpdate()
     {
-        var text = door.Interactable ? openText : lockedText;
+        var text = Locked ? lockedText : openText;
         if (label.Value != text)
             label.Value = text;
     }

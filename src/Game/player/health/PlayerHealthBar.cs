@@ -1,3 +1,4 @@
+using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Engine.Ui.Tweens;
@@ -18,6 +19,11 @@ public sealed class PlayerHealthBar : Component
 
     public bool damaged;
 
+    /// <summary>How fast the flash comes and goes: it takes 1 / flashSpeed seconds each way.</summary>
+    public float flashSpeed = 5f;
+
+    public Colour flashColour = new(1f, 0f, 0f, 0.1f);
+
     static PlayerHealthBar() => Lowtide.Engine.StaticState.Register(static () => instance = null);
 
     public static PlayerHealthBar? instance { get; private set; }
@@ -37,12 +43,23 @@ public sealed class PlayerHealthBar : Component
             Health_Filler.FillAmount = value / FullBar;
     }
 
+    /// <summary>Fills the bar from the slider's value, 100 being full.</summary>
+    public void UpdateHealthNew()
+    {
+        if (healthSlider is not null)
+            GetHealth(healthSlider.Value);
+    }
+
     /// <summary>Flashes the screen red.</summary>
     public void Flash()
     {
         damaged = true;
         if (damageImage is null)
             return;
+        if (damageImage.Object.Get<Image>() is { } image)
+            image.Colour = flashColour;
+        if (flashSpeed > 0f)
+            damageImage.Duration = 1f / flashSpeed;
         damageImage.ResetToClosed();
         damageImage.OpenCloseAnimation();
     }

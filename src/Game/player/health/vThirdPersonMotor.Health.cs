@@ -22,10 +22,10 @@ public abstract partial class vThirdPersonMotor
         }
 
         animator?.SetInteger("Recoil_ID", 1);
-        if (currentHealth <= LowHealth && !RewardedOffers.isLHShownOnce)
+        if (currentHealth <= LowHealth && !RewardedAdManager.isLHShownOnce)
         {
             GameManager.Instance?.ShowRewardedPanel(HealthOffer);
-            RewardedOffers.isLHShownOnce = true;
+            RewardedAdManager.isLHShownOnce = true;
         }
 
         CheckHealth();

@@ -171,7 +171,7 @@ public sealed partial class PlayerWeaponObject : Component
         if (isAvailable && prefs.GetInt(UnlockKey(W_ID)) == 0)
         {
             prefs.SetInt(UnlockKey(W_ID), 1);
-            Analytics.Service.AppEvent("WeaponAcquired : " + W_ID.ToString(CultureInfo.InvariantCulture));
+            GameEvents.Custom("WeaponAcquired : " + W_ID.ToString(CultureInfo.InvariantCulture));
         }
 
         PS?.ReInitializeWS();

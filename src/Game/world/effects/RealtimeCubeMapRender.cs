@@ -16,6 +16,9 @@ public sealed class RealtimeCubeMapRender : Component
     public float zNear = 1f;
     public float zFar = 100f;
     public LayerMask culling = LayerMask.Everything;
+
+    /// <summary>The shader the cube-map camera draws every surface with.</summary>
+    public ShaderReplacement? replacementRender;
     public bool bit1, bit2, bit3, bit4, bit5, bit6;
 
     /// <summary>Frames between faces, each face of the mask taken in turn; 0 draws all the mask's faces every frame.</summary>
@@ -81,8 +84,11 @@ public sealed class RealtimeCubeMapRender : Component
                 NearClip = zNear,
                 FarClip = zFar,
                 CullingMask = culling,
-                ClearToSky = true,
-                Background = Colour.Black,
+
+                // Black with nothing in it: where no surface was drawn, whoever reads the cube knows it sees sky.
+                ClearToSky = false,
+                Background = new Colour(0f, 0f, 0f, 0f),
+                Replacement = replacementRender,
             });
         }
 

@@ -84,7 +84,11 @@ public sealed partial class EnemyAI_Alternate
         if (getHitAudio.Length > 0)
             audioSource?.PlayOneShot(getHitAudio[0]);
 
-        if (NPCType == NpcType.Enemy && !playerDetected && !hittedOnced)
+        if (NPCType == NpcType.Friendly && Walker is not null)
+        {
+            StruckPedestrian(isGun);
+        }
+        else if (NPCType == NpcType.Enemy && !playerDetected && !hittedOnced)
         {
             PlayerDetected();
             if (Police is { } police && allowFelony)

@@ -4,6 +4,7 @@ using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
 using Lowtide.Game.Player;
 using Torvanix;
+using Torvanix.CharacterController;
 
 namespace Lowtide.Game.World;
 
@@ -51,12 +52,15 @@ public sealed class PlayerDetected : Component
             castLine = false;
     }
 
-    /// <summary>The rear zone feels a player close behind; crouching or the disguise keeps them unseen.</summary>
+    /// <summary>
+    /// The rear zone feels a player close behind; crouching, creeping up at a walk, or the disguise keeps them unseen.
+    /// Walking counts because on foot the walk is the player's only quiet pace, and a knock-out from behind needs one.
+    /// </summary>
     protected override void OnTriggerStay(Collider other)
     {
         if (visionType != VisionType.RearVision || !other.Object.CompareTag(PlayerTag) || other.Object.Name == DisguiseName)
             return;
-        if (other.Object.Get<vThirdPersonMotor>() is { crouch: true })
+        if (other.Object.Get<vThirdPersonMotor>() is { crouch: true } or vTopDownController { isWalkOnly: true })
             return;
         Brain?.PlayerDetected();
         Object.Transform.Parent?.Object.SetActive(false);

@@ -74,7 +74,8 @@ public sealed class RangedWeapons : Component
         while (Current_Equipped_Weapon is { } gun && RayCast_Pos is { } muzzle)
         {
             isFiring = true;
-            if (Runtime.Physics.SphereCast(muzzle.Transform.Position, ShotRadius, muzzle.Transform.Forward, out hit, ShotReach, hitLayers)
+            // A round flies through zones (the crate reach round the player, a car's door zone) to the body behind them.
+            if (Runtime.Physics.SphereCast(muzzle.Transform.Position, ShotRadius, muzzle.Transform.Forward, out hit, ShotReach, hitLayers, QueryTriggers.Ignore)
                 && enemyTags.Contains(hit.Collider.Object.Tag))
                 Land(gun, hit);
 

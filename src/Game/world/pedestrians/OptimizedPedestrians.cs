@@ -54,6 +54,16 @@ public sealed partial class OptimizedPedestrians : Component, IUpdateable
 
     public void OnUpdate(float dt)
     {
+        // Once the brain has noticed the player it moves the NPC itself: the walker lets go, and the body it walked
+        // through the crowd with turns solid, to be fought like anyone's.
+        if (eai is { HasDetectedPlayer: true })
+        {
+            if (_capsuleCollider is { } body)
+                body.IsTrigger = false;
+            Enabled = false;
+            return;
+        }
+
         forward = Transform.Forward * currentSpeed * dt;
         _cacheRigidbody.MovePosition(_cacheRigidbody.Position + forward);
         if (activateTimer)

@@ -50,7 +50,7 @@ public sealed partial class WorldManager
 
     public void CaterTheVolume()
     {
-        switch (PlayersUtilities.GetSoundOnOff(Runtime))
+        switch (PlayersUtilities.GetAllSoundOnOff(Runtime))
         {
             case 1:
                 Runtime.Audio.MasterVolume = 1f;

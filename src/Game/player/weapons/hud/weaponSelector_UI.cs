@@ -92,7 +92,10 @@ public sealed class weaponSelector_UI : Component
         tween = null;
     }
 
-    /// <summary>Puts the weapon of the wheel's place in hand; an empty place changes nothing.</summary>
+    /// <summary>
+    /// Puts the weapon of the wheel's place in hand; an empty place changes nothing. The wheel picks through the
+    /// tray items without sliding either tray out: a turn of the wheel is not a visit to the trays.
+    /// </summary>
     public void Equip()
     {
         player?.CancelIdle();
@@ -105,7 +108,7 @@ public sealed class weaponSelector_UI : Component
         {
             if (Owned(throwable, 1))
             {
-                throwable[1].OnItemButtonPressed();
+                throwable[1].OnItemButtonPressedButNotPressed();
                 Item(meleeRanged, 0)?.OnItemButtonPressedButNotPressed();
             }
 
@@ -115,7 +118,7 @@ public sealed class weaponSelector_UI : Component
         var place = p == RiflePlace && Owned(meleeRanged, 3) ? 3 : p;
         if (!Owned(meleeRanged, place))
             return;
-        Item(throwable, 0)?.OnItemButtonPressed();
+        Item(throwable, 0)?.OnItemButtonPressedButNotPressed();
         meleeRanged[place].OnItemButtonPressedButNotPressed();
     }
 

@@ -5,7 +5,7 @@ using Lowtide.Game.World;
 
 namespace Lowtide.Game.Player;
 
-/// <summary>A gun's projectile: it lives a set time and hurts the first NPC it reaches with the gun now in hand.</summary>
+/// <summary>A gun's projectile: it lives a set time, hurts the first NPC it reaches with the gun now in hand, and ends on anything solid.</summary>
 public sealed class ProjectilePrefab : Component
 {
     public const string DestroyRoutine = "DestroyProjectile";
@@ -41,7 +41,9 @@ public sealed class ProjectilePrefab : Component
             (sphere ?? Object.Get<SphereCollider>())?.Enabled = false;
         }
 
-        if (o.Layer == StopLayer)
+        // A wall, a car or a lamp post ends the round too: it never flies on through something solid. The shooter
+        // it leaves from does not count.
+        if (o.Layer == StopLayer || (!other.IsTrigger && !o.CompareTag(PickUpItem.PlayerTag)))
             Destroy(Object);
     }
 }

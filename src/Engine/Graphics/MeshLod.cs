@@ -1,7 +1,6 @@
 using System.Numerics;
-using Lowtide.Engine.Graphics;
 
-namespace Lowtide.Desktop.Rendering;
+namespace Lowtide.Engine.Graphics;
 
 /// <summary>
 /// Far copies of a piece of a mesh, with its vertices snapped together on a grid: what is smaller than a cell, such as
@@ -9,10 +8,10 @@ namespace Lowtide.Desktop.Rendering;
 /// its own colour and normal. A copy is used only where a cell of its grid is no bigger than a pixel, so the
 /// picture does not change.
 /// </summary>
-static class MeshLod
+public static class MeshLod
 {
     /// <summary>The grids of the far copies, finest first, in metres.</summary>
-    public static readonly float[] Grids = [0.2f, 0.5f, 1.25f];
+    public static readonly float[] Grids = [0.05f, 0.1f, 0.2f, 0.5f, 1.25f];
 
     /// <summary>A far copy is kept only when it saves at least this share of the triangles.</summary>
     const float WorthSaving = 0.2f;
@@ -55,6 +54,7 @@ static class MeshLod
             return null;
         var count = kept.Count * 3;
         var (outPositions, outNormals, outColours, outIndices) = (new Vector3[count], new Vector3[count], new Colour[count], new ushort[count]);
+        var (bones, weights) = source.IsSkinned ? (new byte[count * 4], new float[count * 4]) : (null, null);
         var n = 0;
         foreach (var t in kept)
         {
@@ -62,16 +62,25 @@ static class MeshLod
             var first = vertices?[indices[t]] ?? indices[t];
             for (var corner = 0; corner < 3; corner++)
             {
+                var own = vertices?[indices[t + corner]] ?? indices[t + corner];
                 var cell = cells[indices[t + corner]];
                 outPositions[n] = sums[cell] / counts[cell];
                 outNormals[n] = source.Normals[first];
                 outColours[n] = source.Colours[first];
                 outIndices[n] = (ushort)n;
+
+                // Each corner keeps the bones of the vertex it came from, so the far copy bends as the near one does.
+                if (bones is not null)
+                {
+                    source.BoneIndices.AsSpan(own * 4, 4).CopyTo(bones.AsSpan(n * 4, 4));
+                    source.BoneWeights.AsSpan(own * 4, 4).CopyTo(weights.AsSpan(n * 4, 4));
+                }
+
                 n++;
             }
         }
 
-        return new Mesh(source.Name, outPositions, outNormals, outColours, outIndices);
+        return new Mesh(source.Name, outPositions, outNormals, outColours, outIndices) { BoneIndices = bones, BoneWeights = weights };
     }
 
     /// <summary>

@@ -1,23 +1,22 @@
 using System.Numerics;
-using Lowtide.Engine.Graphics;
 
-namespace Lowtide.Desktop.Rendering;
+namespace Lowtide.Engine.Graphics;
 
 /// <summary>A piece of a mesh: which of its vertices it keeps (all, in order, when none are named), its triangles over them, and the box round them.</summary>
-readonly record struct MeshPart(int[]? Vertices, ushort[] Indices, Bounds Bounds);
+public readonly record struct MeshPart(int[]? Vertices, ushort[] Indices, Bounds Bounds);
 
 /// <summary>
 /// Cuts a large mesh, such as a merged chunk of the city, into pieces on a ground grid, so that each camera draws
 /// only the pieces in its view and each piece takes only the lamps that reach it. The software renderer pays for
 /// every vertex it is given, seen or not, so this saves most of the work behind and beside the eye.
 /// </summary>
-static class MeshParts
+public static class MeshParts
 {
     /// <summary>Meshes with fewer triangles are drawn whole; cutting them would cost more draws than it saves.</summary>
     public const int FewestTriangles = 3000;
 
     /// <summary>The side of a piece on the ground, in metres.</summary>
-    public const float Cell = 10f;
+    public const float Cell = 20f;
 
     /// <summary>Meshes narrower than this across the ground are drawn whole.</summary>
     const float NarrowestSpan = Cell * 1.5f;

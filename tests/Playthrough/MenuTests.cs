@@ -1,0 +1,111 @@
+using Lowtide.Content;
+using Lowtide.Engine.Input;
+using Lowtide.Game.Ui;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>From launch to play and back: the splash, the menu, both ways into the open world, and the pause screen's way out.</summary>
+public sealed class MenuTests
+{
+    static bool In(Driver game, int scene) => game.Runtime.Scenes.Active?.BuildIndex == scene;
+
+    /// <summary>Starts at the menu, keeping a list of the scenes that come up from then on.</summary>
+    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null)
+    {
+        var game = Driver.Start(saved: saved, throughMenu: true);
+        var scenes = new List<int>();
+        game.Runtime.Scenes.SceneLoaded += s => scenes.Add(s.BuildIndex);
+        // The first start asks about adverts, and nothing moves on until it is answered.
+        game.Press("ConsentYes");
+        return (game, scenes);
+    }
+
+    /// <summary>Waits for the open world, which must come straight after the loading scene.</summary>
+    static void IntoPlay(Driver game, List<int> scenes)
+    {
+        game.WaitUntil(() => In(game, Boot.OpenWorldScene), "the open world to load", 60f);
+        Assert.Equal([Boot.LoadingScene, Boot.OpenWorldScene], scenes[^2..]);
+    }
+
+    static void BackToMenu(Driver game)
+    {
+        // In play the mouse is captured, so the pause screen is opened by its key.
+        game.Hold(Key.P, 0.1f);
+        game.Press("Menu");
+        game.WaitUntil(() => In(game, Boot.MenuScene) && game.Shown("Settings") is not null, "the main menu after play", 20f);
+    }
+
+    [Fact]
+    public void A_returning_player_continues_from_the_menu_and_the_pause_screen_takes_him_back_without_the_splash()
+    {
+        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        using var _ = game;
+        Assert.Null(game.Shown("Continue"));
+        var started = game.Runtime.Clock.RealTime;
+        game.Press("Continue", maxSeconds: 20f);
+        Assert.True(game.Runtime.Clock.RealTime - started > 12f, "The menu came up before the splash had played.");
+        IntoPlay(game, scenes);
+        game.Press("Go");
+
+        var back = game.Runtime.Clock.RealTime;
+        BackToMenu(game);
+        Assert.True(game.Runtime.Clock.RealTime - back < 6f, "Coming back from play played the splash again.");
+        Assert.True(MainMenuController.isGPtoMM);
+        game.Press("Continue");
+        IntoPlay(game, scenes);
+        game.Press("Go");
+    }
+
+    [Fact]
+    public void A_new_game_over_a_saved_one_warns_wipes_the_store_plays_the_story_and_loads_play()
+    {
+        var (game, scenes) = Launch(s =>
+        {
+            Driver.ReturningPlayer(s);
+            s.SetFloat("Cash", 900f);
+        });
+        using var _ = game;
+        game.Press("NewGame", maxSeconds: 20f);
+        game.Press("Keep");
+        Assert.Equal(900f, game.Runtime.Preferences.GetFloat("Cash"));
+
+        game.Press("NewGame");
+        game.Press("StartOver");
+        Assert.False(game.Runtime.Preferences.HasKey("Cash"));
+        Assert.False(game.Runtime.Preferences.HasKey("Level1CompletedOnce"));
+        game.Press("SkipStory");
+        IntoPlay(game, scenes);
+
+        // The wiped store starts the open world's own first-day film; skipped too, play begins on the first card.
+        game.Press("Skip");
+        game.Press("Go", maxSeconds: 20f);
+        Assert.Equal(0, game.Runtime.Preferences.GetInt("Level1CompletedOnce"));
+    }
+
+    [Fact]
+    public void The_story_video_ends_by_itself_when_nobody_skips_it()
+    {
+        var (game, _) = Launch();
+        using var __ = game;
+        game.Press("NewGame", maxSeconds: 20f);
+        game.WaitUntil(() => game.Shown("SkipStory") is not null, "the story video");
+        var shown = game.Runtime.Clock.Time;
+        game.WaitUntil(() => In(game, Boot.LoadingScene) || In(game, Boot.OpenWorldScene), "the video to end and the loading to start", 70f);
+        Assert.InRange(game.Runtime.Clock.Time - shown, 20f, 55f);
+    }
+
+    [Theory]
+    [InlineData("GunShop", -138.64f, -14.26f)]
+    [InlineData("ClothShop", 39.11f, -47.94f)]
+    public void The_store_s_shortcut_starts_play_at_that_shop(string shortcut, float x, float z)
+    {
+        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        using var _ = game;
+        game.Press("Store", maxSeconds: 20f);
+        game.Press(shortcut);
+        IntoPlay(game, scenes);
+        game.Press("Go");
+        var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
+        Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
+    }
+}

@@ -71,13 +71,19 @@ public sealed class CampaignTests
     public void Loose_change_envelopes_picked_up_and_paid_in_at_two_cash_machines()
     {
         using var game = StartAfter(3, 270f);
-        Campaign.TakeJob(game, Places.PelkosCorner);
+        Campaign.TakeJob(game, Places.FishMarket);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Pick up the envelopes", StringComparison.Ordinal), "the envelopes to be the objective");
 
         Campaign.Go(game, Places.FishMarket.Position);
         Assert.Equal("0", Campaign.Shows(game, "ObjectiveCount"));
-        foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes").ToList())
-            game.WalkTo(envelope.Transform.Position, reach: 0.8f);
+
+        // An envelope lies still a moment before it can be picked up: one walked over too soon is gone back for.
+        for (var round = 0; round < 3 && !Campaign.Summary(game).StartsWith("Pay half in", StringComparison.Ordinal); round++)
+        {
+            foreach (var envelope in game.Runtime.FindAll<PickItems>().Where(p => p.ItemName == "Envelopes" && p.Transform.GetChild(0).Object.ActiveSelf).ToList())
+                game.WalkTo(envelope.Transform.Position, reach: 0.8f);
+        }
+
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Pay half in", StringComparison.Ordinal), "the first cash machine to be next");
         Assert.Equal("5", Campaign.Shows(game, "ObjectiveCount"));
 

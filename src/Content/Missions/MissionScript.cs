@@ -143,7 +143,7 @@ public sealed class MissionScript
     /// <summary>A step: beat everyone who waits at a place; they come at the player once they see him.</summary>
     public MissionScript Fight(Place at, string summary, params Func<SceneObject>[] enemies)
     {
-        var step = Step($"Beat them at {at.Name}", summary, enemies.Length);
+        var step = Step($"Win the fight at {at.Name}", summary, enemies.Length);
 
         // The gang itself shows where the fight is; the zone is only the mark on the maps.
         Zone(step, at, beacon: false);
@@ -196,7 +196,7 @@ public sealed class MissionScript
     /// <summary>A step: run the jet ski through each gate on the water, in any order; the counter ends the step at the last.</summary>
     public MissionScript Rings(Place around, string summary, params Vector2[] offsets)
     {
-        var step = Step("Rings", summary);
+        var step = Step("Run the gates on the jet ski", summary);
         var counter = step.Add(new RingCounter { RingsToAchieve = offsets.Length });
         counter.OnRingsComplete.Add(() => Done(step));
         for (var i = 0; i < offsets.Length; i++)

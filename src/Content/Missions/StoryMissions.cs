@@ -63,7 +63,7 @@ public static class StoryMissions
             .Reward(80)
             .Unlock(4);
 
-        story.Mission(4, "Loose Change", at: Places.PelkosCorner)
+        story.Mission(4, "Loose Change", at: Places.FishMarket)
             .Brief("Pelko : The market's takings. The bag split and the wind did the rest.", "Pelko : Pick the envelopes up, pay them in at two machines, so the bank doesn't ask. Galvet's rule.")
             .Collect("Envelopes", count: 5, around: Places.FishMarket, "Pick up the envelopes blowing about the fish market")
             .GoTo(Places.HarbourCashMachine, "Pay half in at the cash machine on Harbour Street")

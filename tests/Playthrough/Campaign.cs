@@ -74,6 +74,13 @@ static class Campaign
                     continue;
                 }
 
+                // Someone in the street has a word for him on the way: he hears it out and walks on.
+                if (game.Shown("OK") is not null)
+                {
+                    ReadThrough(game, "OK");
+                    continue;
+                }
+
                 Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get to {corner}; he stands at {game.VosiAt()} beside {Walking.Beside(game)}.");
                 game.KeyDown(Engine.Input.Key.W);
                 game.KeyDown(Engine.Input.KeyMap.Sprint);

@@ -68,6 +68,7 @@ static class Campaign
             {
                 if (until?.Invoke() == true)
                     return false;
+                Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get to {corner}; he stands at {game.VosiAt()} beside {Walking.Beside(game)}.");
                 if (game.Shown("Leave") is { } leave)
                 {
                     game.Click(leave);
@@ -81,7 +82,6 @@ static class Campaign
                     continue;
                 }
 
-                Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get to {corner}; he stands at {game.VosiAt()} beside {Walking.Beside(game)}.");
                 game.KeyDown(Engine.Input.Key.W);
                 game.KeyDown(Engine.Input.KeyMap.Sprint);
                 if (game.Runtime.Clock.RealTime - lastCheck > 0.8f)

@@ -43,11 +43,14 @@ public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
     static void ContinueFromFailure(Driver game)
     {
         game.Press("Continue");
-        game.WaitUntil(() => game.Runtime.Input.PointerCaptured && game.Shown("Go") is { } card && card.IsInteractable, "the street card after the reload", 20f);
+
+        // The first mission's intro plays again before the street card; the card is pressed once its fade has cleared.
+        game.WaitUntil(() => game.Shown("Go") is { } card && card.IsInteractable, "the street card after the reload", 45f);
+        game.Run(0.6f);
         game.Press("Go");
         game.WaitUntil(() => game.Shown("Next") is not null, "the first mission offered again", 10f);
         ReadThrough(game, "OK");
-        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective again");
+        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner by the fish market", "the first objective again");
     }
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
@@ -57,9 +60,11 @@ public sealed class FailAndDieTests(ITestOutputHelper log) : IDisposable
     {
         using var game = Driver.Start(dataDirectory: data);
         game.Press("Skip", 15f);
-        game.Press("Go", 10f);
+        game.WaitUntil(() => game.Shown("Go") is not null, "the street card after the intro", 45f);
+        game.Run(0.6f);
+        game.Press("Go");
         ReadThrough(game, "OK");
-        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner", "the first objective in the summary line");
+        game.WaitUntil(() => Summary(game) == "Find Pelko on his corner by the fish market", "the first objective in the summary line");
         var wokeAt = game.VosiAt();
 
         // The camera over the ironworks yard's gateway watches the way in; Vosi runs out there and into its sight.

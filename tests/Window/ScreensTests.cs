@@ -77,7 +77,7 @@ public sealed class ScreensTests
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void A_first_day_shows_the_film_the_keys_the_job_the_talks_the_pay_and_the_hints_by_keys_alone(int width, int height)
+    public void A_first_day_shows_the_film_the_intro_the_keys_the_job_the_talk_and_the_hints_by_keys_alone(int width, int height)
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Fresh);
@@ -135,25 +135,9 @@ public sealed class ScreensTests
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "talk") && Up(l, "hud"), "the talk with Pelko to end");
 
-        // Down the west pavement of Harbour Street to the yard.
-        WalkVia(game, hands, l => Up(l, "talk"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
-        shots.Of("talk-galvet", l => Up(l, "talk") && Speaker(l) == "Galvet", settle: 2.5);
-        hands.Tap("e");
-        game.WaitFor(l => Speaker(l) == "Vosi", "Vosi's answer to Galvet");
-        hands.Tap("e");
-        game.WaitFor(l => Speaker(l) == "Galvet", "Galvet's last line");
-        hands.Tap("Return");
-        shots.Of("complete", l => Up(l, "complete"));
-        // An advert may come over the complete panel too: Enter closes it, and Enter again continues.
-        PressUntil(game, hands, "Return", l => Up(l, "shutter"), "the shutter after the pay");
-        shots.Of("shutter", l => Up(l, "shutter"), settle: 0.5, covers: true);
-        game.WaitFor(l => Up(l, "tutorial"), "the street again after the pay", 90);
-        hands.Tap("Return");
-        game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin again");
-
-        // Down to the street the yard stands on, west along it, then up the avenue to the gun shop's door.
+        // Pelko sends him after Galvet's collector; the way to the gun shop keeps to the far pavement, out of the collector's sight.
         var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
-        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(5f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), new(5f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
         shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");

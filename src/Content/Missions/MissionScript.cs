@@ -5,7 +5,9 @@ using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
 using Lowtide.Game.Player;
+using Lowtide.Game.Shops;
 using Lowtide.Game.Ui;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.Missions;
 
@@ -19,17 +21,20 @@ public sealed class MissionScript
     const float ZoneSize = 4f;
     const float CrateSpacing = 1.4f;
     const float ScatterRadius = 3f;
+    const float GangSpacing = 2.5f;
 
     readonly Story story;
     readonly SceneObject design;
     readonly List<SceneObject> steps = [];
     readonly List<string> summaries = [];
     readonly List<(int Number, bool Side)> unlocks = [];
+    TriggerActionScript_Old? lastTalk;
 
     internal MissionScript(Story story, int number, string title, Place at, LevelManager.LevelType type)
     {
         this.story = story;
         Number = number;
+        Where = at;
         var root = story.Scene.Create($"Mission {number}: {title}");
         root.Transform.Position = at.Position;
         root.Add(new BoxCollider { IsTrigger = true, Size = new(MarkerSize, 2f, MarkerSize) });
@@ -52,11 +57,17 @@ public sealed class MissionScript
         });
         Mission.MarkerZone!.Enabled = false;
 
+        // A locked job shows nowhere, in the street or on the maps, until the one before it opens it.
+        root.SetActive(false);
+
         // Starting a mission puts the minimap away with the description; the player needs it to find his way.
         Mission.OnLevelStart.Add(() => story.Hub.ShowMinimap(true));
     }
 
     public int Number { get; }
+
+    /// <summary>Where the mission's marker stands.</summary>
+    public Place Where { get; }
     public LevelManager Mission { get; }
 
     /// <summary>The description pages, shown at the marker; lines may carry a speaker's tag.</summary>
@@ -95,8 +106,10 @@ public sealed class MissionScript
     {
         var step = Step($"Talk at {place.Name}", summary);
         var zone = Zone(step, place);
+        Cast.Stand(zone, lines);
         var panel = Conversation.Buttons(story.Canvas, story.Hub, $"{place.Name} talk");
         var point = zone.Add(new TriggerActionScript_Old { PointUI = panel, PointText = lines, activatorTags = [LevelManager.PlayerTag], isAllowClosePoint = false });
+        lastTalk = point;
         point.Trigger_ConversationDone_OK.Add(() =>
         {
             story.Hub.currentAreaOfBreak = null;
@@ -110,6 +123,92 @@ public sealed class MissionScript
             if (story.Hub.currentAreaOfBreak == point)
                 story.Hub.currentAreaOfBreak = null;
         });
+        return this;
+    }
+
+    /// <summary>The conversation just written opens only for this much cash, which it takes: a meal, a fee, a round.</summary>
+    public MissionScript Paying(float cash)
+    {
+        if (lastTalk is not { } point)
+            throw new InvalidOperationException("Paying follows the Talk it charges for.");
+        point.POIRequirements = [new GameManager.ResourceRequirements
+        {
+            resourceName = GameManager.ResourceType.Cash,
+            requiredValue = cash,
+            consumable = true,
+        }];
+        return this;
+    }
+
+    /// <summary>A step: beat everyone who waits at a place; they come at the player once they see him.</summary>
+    public MissionScript Fight(Place at, string summary, params Func<SceneObject>[] enemies)
+    {
+        var step = Step($"Win the fight at {at.Name}", summary, enemies.Length);
+
+        // The gang itself shows where the fight is; the zone is only the mark on the maps.
+        Zone(step, at, beacon: false);
+        for (var i = 0; i < enemies.Length; i++)
+        {
+            var enemy = enemies[i]();
+            var angle = i * MathF.Tau / enemies.Length;
+            var spot = at.Position + (enemies.Length == 1 ? Vector3.Zero : new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * GangSpacing);
+            Spawn(step, spot, enemy);
+            var brain = enemy.Get<EnemyAI_Alternate>()!;
+            brain.ThisKilled.Add(() =>
+            {
+                // The body stays where it fell when the step that brought him ends.
+                enemy.Transform.SetParent(design.Transform, keepWorldPose: true);
+                Done(step);
+            });
+        }
+
+        // Galvet's business is settled between his people: a job's brawl in the street brings no police.
+        Mission.OnLevelStart.Add(() =>
+        {
+            if (story.Hub.fs is { } heat)
+                heat.isHeatAllow = false;
+        });
+
+        // A gang stands and falls together: whoever sees him first, or is hit first, calls the rest.
+        var gang = step.GetAllInChildren<EnemyAI_Alternate>(includeInactive: true).ToArray();
+        foreach (var brain in gang)
+        {
+            brain.partners = [.. gang.Where(b => b != brain).Select(b => b.Object)];
+            brain.alertPartnersAfter = EnemyAI_Alternate.AlertPartnersAfter.Both;
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A step that the place's own counter ends (the first purchase at a shop ends the mission there): the mission only
+    /// marks the way and says what to do.
+    /// </summary>
+    public MissionScript Use(Place place, string summary)
+    {
+        var step = Step($"Use {place.Name}", summary);
+        var mark = new SceneObject(place.Name, step);
+        mark.Transform.Position = place.Position;
+        mark.Add(new BoxCollider { IsTrigger = true, Size = new(ZoneSize, 2f, ZoneSize) });
+        return this;
+    }
+
+    /// <summary>A step: run the jet ski through each gate on the water, in any order; the counter ends the step at the last.</summary>
+    public MissionScript Rings(Place around, string summary, params Vector2[] offsets)
+    {
+        var step = Step("Run the gates on the jet ski", summary);
+        var counter = step.Add(new RingCounter { RingsToAchieve = offsets.Length });
+        counter.OnRingsComplete.Add(() => Done(step));
+        for (var i = 0; i < offsets.Length; i++)
+        {
+            var gate = RingGate.Build($"Gate {i + 1}", RingGate.JetSkiTag);
+            gate.Get<Ring>()!.passed.Add(counter.AddRingCount);
+            Spawn(step, new Vector3(around.Position.X + offsets[i].X, RingGate.Surface, around.Position.Z + offsets[i].Y), gate);
+        }
+
+        // The gates answer to the jet ski alone.
+        if (story.Scene.Scene.Roots.FirstOrDefault(r => r.Get<JetskiController>() is not null) is { } ski)
+            ski.Tag = RingGate.JetSkiTag;
         return this;
     }
 
@@ -168,17 +267,32 @@ public sealed class MissionScript
     /// <summary>The story video played before this mission the first time the game is played.</summary>
     public MissionScript Intro(Func<SceneObject> video)
     {
-        var film = video();
+        film = video();
         film.SetActive(false);
         story.Scene.Add(film);
         Mission.Intro_CutScenes = [film];
         return this;
     }
 
+    /// <summary>The mission's own intro, played each time the town opens with the mission under way: a few short scenes.</summary>
+    public MissionScript CutScene(params CutShot[] shots)
+    {
+        if (story.Hub.uicontroller is not { } ui)
+            return this;
+        scenes = CutScenes.Build(story.Scene, Mission, ui, Mission.LevelTitle, shots);
+        Mission.hasIntroCutscene = true;
+        Mission.Intro_CutScenes = scenes;
+        return this;
+    }
+
+    SceneObject? film;
+    SceneObject[] scenes = [];
+
     /// <summary>Runs after every line of the script: the panel, the first step and the summary of each step.</summary>
     internal void Finish()
     {
         MissionPanel.Build(story.Canvas, Mission, story.Hub);
+        ShareIntroList();
         ObjectiveList.Build(story.Hub, Mission);
         foreach (var (number, side) in unlocks)
         {
@@ -197,8 +311,24 @@ public sealed class MissionScript
         }
     }
 
+    /// <summary>
+    /// The story video and the mission's scenes are both played from the mission's one intro list: the video while
+    /// it has not been seen, the scenes from the moment it goes off the screen.
+    /// </summary>
+    void ShareIntroList()
+    {
+        if (film is null || scenes.Length == 0)
+            return;
+        var seen = story.Scene.Runtime.Preferences.GetInt(UIController.StoryVideoKey) == 1;
+        Mission.Intro_CutScenes = seen ? scenes : [film];
+        film.Get<FilmFrame>()?.closed.Add(() => Mission.Intro_CutScenes = scenes);
+    }
+
     SceneObject Step(string objective, string summary, float required = 1f)
     {
+        // Objectives are found by name: a second visit to the same place is a step of its own.
+        while (Mission.FindObjective(objective) is not null)
+            objective += " again";
         var step = new SceneObject(objective, design);
         step.SetActive(false);
         steps.Add(step);
@@ -221,12 +351,13 @@ public sealed class MissionScript
         story.Hub.SummaryPointUpdate(summaries[index + 1]);
     }
 
-    static SceneObject Zone(SceneObject step, Place place)
+    static SceneObject Zone(SceneObject step, Place place, bool beacon = true)
     {
         var zone = new SceneObject(place.Name, step);
         zone.Transform.Position = place.Position;
         zone.Add(new BoxCollider { IsTrigger = true, Size = new(ZoneSize, 2f, ZoneSize) });
-        Beacon.Build(zone);
+        if (beacon)
+            Beacon.Build(zone);
         return zone;
     }
 

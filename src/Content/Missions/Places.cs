@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Content.City;
 
 namespace Lowtide.Content.Missions;
 
@@ -21,6 +22,23 @@ public static class Places
     public static readonly Place ChandlersDoor = new("the chandler's door", new(-7f, 0f, -33f));
     public static readonly Place WestPassage = new("the west passage", new(-24f, 0f, -39f));
 
+    /// <summary>The town's own counters, at the pavement before each door.</summary>
+    public static readonly Place Hospital = Door("the hospital", TownPlan.Hospital);
+    public static readonly Place ClothesShop = Door("the clothes shop", TownPlan.ClothesShop);
+    public static readonly Place HarbourCashMachine = Door("the cash machine on Harbour Street", "Cash Machine Harbour Street");
+    public static readonly Place ExchangeCashMachine = Door("the cash machine by the Exchange", "Cash Machine Exchange");
+
+    /// <summary>Along the pavement from the hospital's door, out of the way of its counter.</summary>
+    public static readonly Place HospitalGate = new("the hospital gate", TownPlan.Plan.Place(TownPlan.Hospital).Door + new Vector3(-9f, 0f, 2f));
+
+    /// <summary>The tables out on the promenade by the Lido diner's door, clear of its counter.</summary>
+    public static readonly Place DinerTables = new("the Lido's tables", TownPlan.Plan.Place(TownPlan.Diner).Door + new Vector3(-6f, 0f, 2f));
+
+    /// <summary>The water off the marina's pontoon, where the jet ski is moored.</summary>
+    public static readonly Place Marina = Door("the marina", TownPlan.Marina);
+
     /// <summary>Up the quiet side street east off Harbour Street by Pelko's corner, where loose notes blow about.</summary>
     public static readonly Place[] LooseNotes = [new("a doorway", new(14f, 0f, 50f)), new("a drain", new(18f, 0f, 50f)), new("a bench", new(22f, 0f, 50f))];
+
+    static Place Door(string name, string townPlace) => new(name, TownPlan.Plan.Place(townPlace).Door);
 }

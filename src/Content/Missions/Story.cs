@@ -46,6 +46,12 @@ public sealed class Story(SceneBuilder scene, GameManager hub, SceneObject canva
         // Once the first mission has been completed, start-up no longer forces it.
         if (Hub.mainStoryMissions.Length > 0)
             Hub.mainStoryMissions[0].levelCompleteEvent.Add(Hub.FirstLevelCompleted);
+
+        Scene.Create("Next job").Add(new NextJobLine
+        {
+            hub = Hub,
+            jobs = [.. scripts.OrderBy(s => s.Mission.levelType).ThenBy(s => s.Number).Select(s => (s.Mission, s.Where.Name))],
+        });
     }
 
     IEnumerable<LevelManager> Missions(LevelManager.LevelType type) =>

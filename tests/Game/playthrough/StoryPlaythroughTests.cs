@@ -12,7 +12,7 @@ using static Lowtide.Game.Core.GameManager;
 
 namespace Lowtide.Game.Tests;
 
-/// <summary>The two written missions played as a player would: walking into zones and pressing the buttons shown.</summary>
+/// <summary>The first mission and Galvet's van played as a player would: walking into zones and pressing the buttons shown.</summary>
 public sealed class StoryPlaythroughTests
 {
     sealed class Street
@@ -94,7 +94,7 @@ public sealed class StoryPlaythroughTests
     }
 
     [Fact]
-    public void The_first_mission_runs_from_its_intro_to_its_reward_and_opens_the_errand()
+    public void The_first_mission_runs_from_its_intro_through_a_fight_to_its_reward_and_opens_the_second()
     {
         var street = Street.Open();
         Assert.Equal(1, GameManager.currentActiveLevel);
@@ -102,24 +102,35 @@ public sealed class StoryPlaythroughTests
         Assert.True(film.ActiveSelf);
         street.Seconds(2f);
         street.Ui.SkipVideo();
-        street.Seconds(3.5f);
 
+        // The mission's own intro: two scenes of a second, their own seconds, the fade and four on black.
+        street.Seconds(22f);
         street.Press("Got it");
         Assert.True(street.Player.MovementLocked);
         street.Press("Start");
         Assert.False(street.Player.MovementLocked);
-        Assert.Equal("Find Pelko on his corner", street.Ui.SummaryPointText!.Value);
+        Assert.Equal("Find Pelko on his corner by the fish market", street.Ui.SummaryPointText!.Value);
 
         street.WalkTo(Places.PelkosCorner.Position);
         street.TalkThrough();
-        Assert.Equal("Walk to Galvet's yard", street.Ui.SummaryPointText.Value);
+        Assert.StartsWith("Deal with Galvet's collector", street.Ui.SummaryPointText.Value, StringComparison.Ordinal);
+        var collector = street.Runtime.Find("Galvet's Collector")!.Get<Lowtide.Game.World.EnemyAI_Alternate>()!;
+        while (!collector.isDead)
+            collector.GetHit(25, showBlood: false, isGun: false);
+        street.Seconds(0.1f);
+
+        Assert.Equal("Go back to Pelko", street.Ui.SummaryPointText.Value);
+        street.WalkTo(Places.GalvetsYard.Position);
+        street.Seconds(0.5f);
+        street.WalkTo(Places.PelkosCorner.Position);
+        street.TalkThrough();
         street.WalkTo(Places.GalvetsYard.Position);
         street.TalkThrough();
         street.Seconds(2f);
 
         Assert.True(street.Ui.LevelCompletePanel!.ActiveInHierarchy);
         Assert.Equal(150f, street.Hub.CheckResourceValue(ResourceType.Cash));
-        Assert.Equal(1, street.Runtime.Preferences.GetInt("SideMissionUnlocked1"));
+        Assert.Equal(1, street.Runtime.Preferences.GetInt("MainStoryMissionUnlocked2"));
         street.Press("Continue");
         street.Seconds(1.5f);
         Assert.Equal(0, GameManager.currentActiveLevel);
@@ -134,7 +145,9 @@ public sealed class StoryPlaythroughTests
         {
             store.SetInt(MissionKeys.Level1CompletedOnce, 1);
             store.SetInt(UIController.StoryVideoKey, 1);
-            store.SetInt("MainStoryMissionCompleted1", 1);
+            store.SetInt(UIController.MapHintKey, 1);
+            for (var n = 1; n <= 5; n++)
+                store.SetInt("MainStoryMissionCompleted" + n, 1);
             store.SetInt("SideMissionUnlocked1", 1);
             store.SetFloat(ResourceType.Cash, cash);
         });
@@ -151,6 +164,6 @@ public sealed class StoryPlaythroughTests
         Assert.Equal(cash, street.Hub.CheckResourceValue(ResourceType.Cash));
         Assert.Equal(taken ? 2f : 0f, street.Hub.CheckResourceValue(ResourceType.LockPicks));
         if (taken)
-            Assert.Equal("Pick up the envelopes by the fish market", street.Ui.SummaryPointText!.Value);
+            Assert.StartsWith("Load two crates", street.Ui.SummaryPointText!.Value, StringComparison.Ordinal);
     }
 }

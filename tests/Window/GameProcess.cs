@@ -34,7 +34,7 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>A returning player's store: past the opening, so the street is free to roam.</summary>
-    public const string ReturningPlayer = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1}, \"floats\": {}}";
+    public const string ReturningPlayer = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MapHint\": 1}, \"floats\": {}}";
 
     public static GameProcess Start(VirtualDisplay display, string? store = null, params string[] extraArgs)
     {

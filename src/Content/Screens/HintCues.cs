@@ -14,11 +14,13 @@ public static class HintCues
     public static void Place(SceneBuilder scene, SceneObject canvas, UIController ui)
     {
         // The first summary line is the first time there is somewhere to go: the minimap shows where.
-        var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI });
+        // Nothing opens over the street card or behind the closed shutter: two cards at once would each cover the other's buttons.
+        bool Reading() => ui.Tutorial_Intro_Panel is { ActiveInHierarchy: true } || ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true };
+        var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI, held = Reading });
         summary.cue.Add(() => ui.MiniMapHint(true));
 
         // The door button comes up as Vosi stands by a car.
-        var door = canvas.Add(new HintCue { watched = () => ui.EnterCarDoor_UI });
+        var door = canvas.Add(new HintCue { watched = () => ui.EnterCarDoor_UI, held = Reading });
         door.cue.Add(() => ui.CarEnterHint(true));
 
         // At the gun shop's door the weapons are what the player thinks of.

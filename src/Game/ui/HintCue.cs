@@ -9,6 +9,9 @@ public sealed class HintCue : Component
     /// <summary>What it watches, asked each frame: the object may be put in place after the cue is.</summary>
     public Func<SceneObject?> watched = static () => null;
 
+    /// <summary>While this holds the hint waits: a card the player is reading comes first, or each would cover the other's buttons.</summary>
+    public Func<bool> held = static () => false;
+
     /// <summary>Opens the hint.</summary>
     public readonly DesignerEvent cue = new();
 
@@ -16,7 +19,7 @@ public sealed class HintCue : Component
 
     protected override void OnLateUpdate()
     {
-        if (given || watched() is not { ActiveInHierarchy: true })
+        if (given || watched() is not { ActiveInHierarchy: true } || held())
             return;
         given = true;
         cue.Invoke();

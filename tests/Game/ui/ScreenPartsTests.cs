@@ -174,4 +174,28 @@ public sealed class ScreenPartsTests
         cardButton.onClick.Invoke();
         Assert.True(speaker.IsPlaying);
     }
+
+    [Fact]
+    public void A_hint_waits_for_the_card_being_read_and_then_opens_once()
+    {
+        var (reading, opened) = (true, 0);
+        SceneObject? summary = null;
+        var runtime = Run(s =>
+        {
+            var canvas = s.Create("Canvas");
+            canvas.Add(new Canvas());
+            summary = Node("Summary", canvas);
+            var cue = canvas.Add(new HintCue { watched = () => summary, held = () => reading });
+            cue.cue.Add(() => opened++);
+        });
+
+        Seconds(runtime, 0.5f);
+        Assert.Equal(0, opened);
+        reading = false;
+        Seconds(runtime, 0.5f);
+        summary!.SetActive(false);
+        summary.SetActive(true);
+        Seconds(runtime, 0.5f);
+        Assert.Equal(1, opened);
+    }
 }

@@ -14,8 +14,8 @@ public static class HintCues
     public static void Place(SceneBuilder scene, SceneObject canvas, UIController ui)
     {
         // The first summary line is the first time there is somewhere to go: the minimap shows where.
-        // Nothing opens over the street card or behind the closed shutter: two cards at once would each cover the other's buttons.
-        bool Reading() => ui.Tutorial_Intro_Panel is { ActiveInHierarchy: true } || ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true };
+        // Nothing opens over the street card: two cards at once would each cover the other's buttons.
+        bool Reading() => ui.Tutorial_Intro_Panel is { ActiveInHierarchy: true };
         var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI, held = Reading });
         summary.cue.Add(() => ui.MiniMapHint(true));
 

@@ -22,7 +22,7 @@ public sealed class CarTakingTests
         return game;
     }
 
-    [Fact(Skip = "Every car driving east past the passenger's stop at (86, -47) is held in its horn zone, so this drive stalls there; mended when the stop leaves the through lanes.")]
+    [Fact]
     public void A_locked_car_opens_only_with_a_lock_pick_and_the_pick_is_spent()
     {
         using var game = WithPicks(1f);

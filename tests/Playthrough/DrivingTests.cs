@@ -15,7 +15,7 @@ public sealed class DrivingTests
         new(98.3f, 0, -37.3f), new(98.3f, 0, -131.7f), new(221.7f, 0, -131.7f), new(221.7f, 0, -45f),
     ];
 
-    [Fact(Skip = "Every car driving east past the passenger's stop at (86, -47) is held in its horn zone, so this drive stalls there; mended when the stop leaves the through lanes.")]
+    [Fact]
     public void A_parked_car_is_got_into_driven_across_town_and_left_standing_on_the_road()
     {
         using var game = Driver.StartInPlay();

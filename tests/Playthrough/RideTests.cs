@@ -50,8 +50,8 @@ public sealed class RideTests
         var stop = Rides.PassengerStop.Position;
         var car = GetIntoACarHeadingFor(hands, stop);
 
-        // Along the side street to the kerb where she waits: the car is slowed there and the player told to honk.
-        hands.DriveThrough([new Vector3(stop.X + 2f, 0, -40.7f)], maxSeconds: 60f);
+        // Along the side street and into the bay at the kerb where she waits: the car is slowed there and the player told to honk.
+        hands.DriveThrough([new Vector3(stop.X - 12f, 0, -40.7f), Rides.PullIn], maxSeconds: 60f);
         bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
         if (!Hinted())
         {

@@ -8,7 +8,7 @@ namespace Lowtide.Playthrough;
 
 public sealed class StreetsTests
 {
-    [Fact(Skip = "Every car driving east past the passenger's stop at (86, -47) is held in its horn zone, so this drive stalls there; mended when the stop leaves the through lanes.")]
+    [Fact]
     public void Pausing_at_the_wheel_and_resuming_gives_back_the_car_s_controls_not_the_walker_s()
     {
         using var game = Driver.StartInPlay();
@@ -54,7 +54,7 @@ public sealed class StreetsTests
         game.WaitUntil(() => hands.Hub.uicontroller!.LevelFailedPanel!.ActiveInHierarchy, "the run to end", 10f);
     }
 
-    [Fact(Skip = "Every car driving east past the passenger's stop at (86, -47) is held in its horn zone, so this drive stalls there; mended when the stop leaves the through lanes.")]
+    [Fact]
     public void After_twenty_minutes_on_foot_and_at_the_wheel_the_streets_are_as_busy_as_at_first()
     {
         using var game = Driver.StartInPlay();

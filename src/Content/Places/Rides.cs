@@ -23,6 +23,9 @@ public static class Rides
     /// <summary>On the south pavement of the old town's side street, facing the road, where the eastbound cars pass.</summary>
     public static readonly Spot PassengerStop = new(new Vector3(86f, 0, -47f), 0f);
 
+    /// <summary>Where a car pulls in beside her: the parking bay at the kerb, off the lanes that through traffic keeps to.</summary>
+    public static readonly Vector3 PullIn = new(88f, 0, -44.2f);
+
     /// <summary>The drop areas, by name: down the east avenue, and on along the south street.</summary>
     public static readonly (string Name, Vector3 At)[] DropPlaces =
     [
@@ -33,7 +36,10 @@ public static class Rides
     const float Fare = 75f;
     const int SecondsToDrop = 120;
     const string PassengerKind = "Artist";
-    static readonly Vector3 HintZone = new(6f, 4f, 14f);
+    // Along the kerb and no wider than the pavement's edge and the bay: a car that pulls in is slowed, one that keeps to
+    // its lane passes by.
+    static readonly Vector3 HintZone = new(14f, 4f, 5.6f);
+    const float HintZoneOut = 2f;
     static readonly Vector3 DropZone = new(12f, 4f, 12f);
 
     /// <summary>Call after the streets stand: the rides need their population, their cars and the driving screens.</summary>
@@ -89,7 +95,7 @@ public static class Rides
     static void Hint(Nodes stop, GameManager hub, SceneObject card)
     {
         var zone = new SceneObject("Horn Hint", stop.Object) { Layer = Layers.IgnoreRaycast };
-        zone.Transform.LocalPosition = new Vector3(0, HintZone.Y * 0.5f, HintZone.Z * 0.3f);
+        zone.Transform.LocalPosition = new Vector3(0, HintZone.Y * 0.5f, HintZoneOut);
         zone.Add(new BoxCollider { IsTrigger = true, Size = HintZone });
         var hint = zone.Add(new HornHint { _gm = hub });
         hint.ConditionTrue_Events.Add(() => card.SetActive(true));

@@ -42,11 +42,11 @@ public sealed class ArmedFightTests
     {
         while (!Over(game, enemy, end))
         {
-            FightTests.Face(game, enemy.Transform.Position);
+            Fists.Face(game, enemy.Transform.Position);
             if (Flat(game.VosiAt(), enemy.Transform.Position) > 1.1f)
                 game.Hold(Key.W, 0.15f);
             else
-                FightTests.Punch(game);
+                Fists.Punch(game);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class ArmedFightTests
     {
         while (!Over(game, enemy, end))
         {
-            FightTests.Face(game, enemy.Transform.Position);
+            Fists.Face(game, enemy.Transform.Position);
             var apart = Flat(game.VosiAt(), enemy.Transform.Position);
             if (apart > 12f)
             {

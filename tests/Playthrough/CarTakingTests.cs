@@ -78,7 +78,7 @@ public sealed class CarTakingTests
             Assert.True(game.Runtime.Clock.RealTime < end, $"No car stopped for Vosi; he is at {hands.Vosi.Transform.Position}.");
             if (Oncoming(game, hands.Vosi.Transform.Position) is { } coming)
             {
-                FightTests.Face(game, coming.Transform.Position + (coming.Transform.Forward * 4f));
+                Fists.Face(game, coming.Transform.Position + (coming.Transform.Forward * 4f));
                 game.Hold(Key.W, 0.2f);
             }
             else

@@ -20,40 +20,6 @@ public sealed class FightTests
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
-    /// <summary>Turns the camera with the mouse until it looks at a point.</summary>
-    internal static void Face(Driver game, Vector3 point)
-    {
-        for (var i = 0; i < 40; i++)
-        {
-            var at = VosiAt(game);
-            var wanted = MathF.Atan2(point.X - at.X, point.Z - at.Z) * Mathx.Rad2Deg;
-            var off = Mathx.DeltaAngle(Camera(game).mouseX, wanted);
-            if (MathF.Abs(off) < 6f)
-                return;
-            game.Look(Math.Clamp(off * 2f, -80f, 80f), 0f, 0.05f);
-        }
-    }
-
-    /// <summary>Walks (runs) towards a point, steering with the mouse, until within a distance of it.</summary>
-    internal static void WalkTo(Driver game, Func<Vector3> point, float within, float maxSeconds = 60f)
-    {
-        var end = game.Runtime.Clock.RealTime + maxSeconds;
-        while (Flat(VosiAt(game), point()) > within)
-        {
-            Assert.True(game.Runtime.Clock.RealTime < end, $"Vosi did not get within {within} m of {point()}; he is at {VosiAt(game)}.");
-            Face(game, point());
-            game.Hold(Key.W, 0.2f);
-        }
-    }
-
-    internal static void Punch(Driver game)
-    {
-        game.KeyDown(KeyMap.Attack);
-        game.Run(0.08f);
-        game.KeyUp(KeyMap.Attack);
-        game.Run(0.5f);
-    }
-
     /// <summary>Closes in and punches until the enemy is down, or gives up after a while.</summary>
     static void FistFight(Driver game, EnemyAI_Alternate enemy, float maxSeconds = 40f)
     {
@@ -62,13 +28,13 @@ public sealed class FightTests
         {
             if (Flat(VosiAt(game), enemy.Transform.Position) > 1.1f)
             {
-                Face(game, enemy.Transform.Position);
+                Fists.Face(game, enemy.Transform.Position);
                 game.Hold(Key.W, 0.15f);
                 continue;
             }
 
-            Face(game, enemy.Transform.Position);
-            Punch(game);
+            Fists.Face(game, enemy.Transform.Position);
+            Fists.Punch(game);
         }
     }
 
@@ -89,7 +55,7 @@ public sealed class FightTests
         var health = enemy.hm.health;
 
         GoFind(game, enemy);
-        WalkTo(game, () => enemy.Transform.Position, 6f);
+        Fists.WalkTo(game, () => enemy.Transform.Position, 6f);
         FistFight(game, enemy);
 
         Assert.True(enemy.isDead, $"{name} should be down; his health is {enemy.hm.health} of {health}, Vosi's {Vosi(game).currentHealth}.");
@@ -103,14 +69,14 @@ public sealed class FightTests
         using var game = Driver.StartInPlay();
         var thug = Enemy(game, "Lane Thug");
         GoFind(game, thug);
-        WalkTo(game, () => thug.Transform.Position, 4f);
+        Fists.WalkTo(game, () => thug.Transform.Position, 4f);
 
         // Squares up to him with a short step his way, until the takedown is offered.
         var end = game.Runtime.Clock.RealTime + 15f;
         while (game.Shown("Takedown") is null)
         {
             Assert.True(game.Runtime.Clock.RealTime < end, "The takedown was never offered.");
-            Face(game, thug.Transform.Position);
+            Fists.Face(game, thug.Transform.Position);
             game.Hold(Key.W, 0.05f);
             game.Run(0.1f);
         }
@@ -127,7 +93,7 @@ public sealed class FightTests
         using var game = Driver.StartInPlay();
         var gang = new[] { "Crossing Thug 1", "Crossing Thug 2", "Crossing Thug 3" }.Select(n => Enemy(game, n)).ToArray();
         GoFind(game, gang[1]);
-        WalkTo(game, () => gang[1].Transform.Position, 6f);
+        Fists.WalkTo(game, () => gang[1].Transform.Position, 6f);
 
         // He takes on whoever is nearest, turning to the next as each goes down.
         var end = game.Runtime.Clock.RealTime + 120f;
@@ -159,7 +125,7 @@ public sealed class FightTests
         var behind = post - (thug.Transform.Forward * 5f);
         game.RoamTo(across, () => Flat(VosiAt(game), across) < 2f);
         Assert.False(thug.playerDetected, $"The thug saw Vosi on his way down the lane, at {VosiAt(game)}.");
-        WalkTo(game, () => behind, 1f);
+        Fists.WalkTo(game, () => behind, 1f);
         Assert.False(thug.playerDetected, $"The thug saw Vosi crossing behind him, at {VosiAt(game)}.");
         game.Hold(KeyMap.WalkRun, 0.1f);
 
@@ -168,7 +134,7 @@ public sealed class FightTests
         {
             Assert.True(game.Runtime.Clock.RealTime < end, $"The takedown was never offered; Vosi is {Flat(VosiAt(game), thug.Transform.Position):0.0} m from him.");
             Assert.False(thug.playerDetected, "The thug heard Vosi creeping up.");
-            Face(game, thug.Transform.Position);
+            Fists.Face(game, thug.Transform.Position);
             game.Hold(Key.W, 0.1f);
         }
 
@@ -195,7 +161,7 @@ public sealed class FightTests
         while (!caught.ActiveInHierarchy)
         {
             Assert.True(game.Runtime.Clock.RealTime < end, $"The camera never caught Vosi; he is at {VosiAt(game)}.");
-            Face(game, new Vector3(-566f, 0f, -38f));
+            Fists.Face(game, new Vector3(-566f, 0f, -38f));
             game.Hold(Key.W, 0.2f);
         }
 

@@ -44,7 +44,7 @@ public sealed class PoliceTests
         game.WaitUntil(() => (officer = Officers(game).FirstOrDefault(o => Flat(o.Transform.Position, game.VosiAt()) < 40f)) is not null,
             "an officer to come along the side street", 90f);
         var target = officer!;
-        FightTests.WalkTo(game, () => target.Transform.Position, 2f);
+        Fists.WalkTo(game, () => target.Transform.Position, 2f);
         Fight(game, target);
         Assert.True(target.isDead, $"The officer is still standing with {target.hm.health} health, {Flat(target.Transform.Position, game.VosiAt()):0.0} m off, {target.NPCState}; Vosi has {Vosi(game).currentHealth}.");
         Assert.Equal(2f, hands.Stars);
@@ -55,11 +55,11 @@ public sealed class PoliceTests
         var end = game.Runtime.Clock.RealTime + maxSeconds;
         while (!enemy.isDead && Vosi(game).currentHealth > 0f && game.Runtime.Clock.RealTime < end)
         {
-            FightTests.Face(game, enemy.Transform.Position);
+            Fists.Face(game, enemy.Transform.Position);
             if (Flat(game.VosiAt(), enemy.Transform.Position) > 1.1f)
                 game.Hold(Key.W, 0.15f);
             else
-                FightTests.Punch(game);
+                Fists.Punch(game);
         }
     }
 

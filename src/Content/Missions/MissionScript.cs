@@ -15,7 +15,7 @@ namespace Lowtide.Content.Missions;
 /// One mission as a script: its marker, its description, what it asks for, and its steps in order (go to, talk, collect, deliver),
 /// each step waiting for the one before, then what it pays and unlocks.
 /// </summary>
-public sealed class MissionScript
+public sealed partial class MissionScript
 {
     const float MarkerSize = 3f;
     const float ZoneSize = 4f;

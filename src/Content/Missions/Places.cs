@@ -7,7 +7,7 @@ namespace Lowtide.Content.Missions;
 public sealed record Place(string Name, Vector3 Position);
 
 /// <summary>The spots the story uses on Harbour Street, on walkable ground at height 0: the quay north, the square south.</summary>
-public static class Places
+public static partial class Places
 {
     public static readonly Place FerryPier = new("the ferry pier", new(0f, 0f, 104f));
     public static readonly Place PelkosCorner = new("Pelko's corner", new(-6f, 0f, 60f));

@@ -13,7 +13,7 @@ namespace Lowtide.Content.Missions;
 /// Vosi comes home to Lowtide with fifty dollars, and finds his cousin Pelko in debt to Galvet, who runs the docks:
 /// the first five days of working it off, and Galvet's errands on the side.
 /// </summary>
-public static class StoryMissions
+public static partial class StoryMissions
 {
     public static void Write(Story story)
     {

@@ -9,7 +9,7 @@ using Torvanix;
 namespace Lowtide.Playthrough;
 
 /// <summary>A player's part in the story's missions: what he reads on screen, how he talks, fights and carries on.</summary>
-static class Campaign
+static partial class Campaign
 {
     static Text? ShownText(Driver game, string name) =>
         game.Runtime.FindAll<Text>().Find(t => t.Object.Name == name && t.Object.ActiveInHierarchy);
@@ -184,11 +184,11 @@ static class Campaign
             var apart = Vector2.Distance(new(enemy.Transform.Position.X, enemy.Transform.Position.Z), new(game.VosiAt().X, game.VosiAt().Z));
             if (apart > 4f)
                 Go(game, enemy.Transform.Position, until: () => Vector3.Distance(enemy.Transform.Position, game.VosiAt()) < 3f);
-            FightTests.Face(game, enemy.Transform.Position);
+            Fists.Face(game, enemy.Transform.Position);
             if (apart > 1.1f)
                 game.Hold(Engine.Input.Key.W, 0.15f);
             else
-                FightTests.Punch(game);
+                Fists.Punch(game);
         }
     }
 

@@ -28,8 +28,9 @@ static partial class Campaign
     public static void ReadThrough(Driver game, string close)
     {
         game.Run(0.3f);
-        while (game.Shown("Next") is { } next)
+        for (var page = 0; game.Shown("Next") is { } next; page++)
         {
+            Assert.True(page < MostPages, $"Next was still offered after {MostPages} pages; the line reads \"{Shows(game, "Line")}\".");
             game.Click(next);
             game.Run(0.3f);
         }
@@ -50,6 +51,9 @@ static partial class Campaign
                 return;
         }
     }
+
+    /// <summary>More pages than any talk or card in the game has.</summary>
+    const int MostPages = 30;
 
     const float Arrived = 0.9f;
     const float Passing = 1.6f;
@@ -140,10 +144,13 @@ static partial class Campaign
         game.Press("Continue");
         game.Press("Go", 30f);
 
-        // Back where the job ended, he may stand at a counter, whose card comes up again: he leaves it.
+        // Back where the job ended, he may stand at a counter, whose card comes up again, or by someone with a word
+        // for him: he leaves the one and hears the other out.
         game.Run(1f);
         if (game.Shown("Leave") is { } leave)
             game.Click(leave);
+        if (game.Shown("OK") is not null)
+            ReadThrough(game, "OK");
     }
 
     /// <summary>

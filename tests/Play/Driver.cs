@@ -30,6 +30,12 @@ public sealed class Driver : IDisposable
     /// <summary>The close button of a full-screen advert.</summary>
     public const string AdvertClose = "CloseAdvert";
 
+    /// <summary>
+    /// How long a run may play, in game seconds, before it is failed: a step that waits without a limit of its own
+    /// (paging through a talk that never ends, say) fails here instead of running for ever.
+    /// </summary>
+    public float SecondsAllowed { get; set; } = 30f * 60f;
+
     /// <summary>Whether the hands close a full-screen advert as soon as it comes up.</summary>
     public bool ClosesAdverts { get; set; } = true;
 
@@ -51,6 +57,9 @@ public sealed class Driver : IDisposable
     /// <summary>One frame: what the hands did goes in, the game runs, the captured pointer follows what the game asks.</summary>
     public void Frame()
     {
+        if (Runtime.Clock.RealTime > SecondsAllowed)
+            Assert.Fail($"The run went on past its {SecondsAllowed / 60f:0} minutes of play.");
+
         // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it. So is a
         // full-screen advert, which Enter closes, unless the test is watching adverts.
         if (Runtime.FindAll<Selectable>().Exists(s => s.IsInteractable && (s.Object.Name == Content.Screens.Panels.HintButton || (ClosesAdverts && s.Object.Name == AdvertClose))))

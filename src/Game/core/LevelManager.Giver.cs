@@ -173,12 +173,26 @@ public sealed partial class LevelManager
         GameManager.Show(LevelDesignSet, true);
         GameManager.Show(nextPOI, true);
         hub.ToggleLevelPointsState(false);
+        HideFreeRoamPoint(hub);
         hub.SpawnPlayer(levelStartPlayerSpawnState);
         OnLevelStart.Invoke();
         GameEvents.LevelStart(LevelTitle);
         if (UpdateSummaryPoint)
             hub.SummaryPointUpdate(SummaryPoint);
         Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// The free-roam talk is for free roam only. Left out while a mission runs, it can share a spot with one of the
+    /// mission's own talks, take their "Next" presses and leave the shown talk stuck on a line for good.
+    /// </summary>
+    static void HideFreeRoamPoint(GameManager hub)
+    {
+        if (hub.NoActiveMissionPoint is not { } point)
+            return;
+        if (hub.currentAreaOfBreak == point)
+            hub.currentAreaOfBreak = null;
+        point.Object.SetActive(false);
     }
 
     void ShowPage(int page)

@@ -46,6 +46,22 @@ public sealed class MissionGiverTests
     }
 
     [Fact]
+    public void Starting_a_mission_puts_the_free_roam_talk_away_so_it_takes_no_presses_meant_for_the_mission()
+    {
+        var play = WithMission();
+        var freeRoam = play.Hub.NoActiveMissionPoint!;
+        Assert.True(freeRoam.Object.ActiveInHierarchy);
+        play.Hub.currentAreaOfBreak = freeRoam;
+
+        play.WalkTo(Marker);
+        play.World.Main(2).ConversationCompleted_OK();
+
+        Assert.Equal(2, GameManager.currentActiveLevel);
+        Assert.False(freeRoam.Object.ActiveInHierarchy);
+        Assert.Null(play.Hub.currentAreaOfBreak);
+    }
+
+    [Fact]
     public void Every_missing_requirement_is_listed_in_order()
     {
         var play = WithMission(m => m.resourceRequirements =

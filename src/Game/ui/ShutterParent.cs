@@ -11,15 +11,21 @@ public sealed class ShutterParent : Component
 
     IEnumerable<Tween> Parts => Object.GetAllInChildren<Tween>(includeInactive: true);
 
-    /// <summary>Shows the shutter and plays every part's tween once, closing an open shutter or opening a closed one.</summary>
+    /// <summary>
+    /// Shows the shutter and plays every part's tween once, closing an open shutter or opening a closed one. A shutter
+    /// still on its way turns back: one that is opening closes again, however far it has come.
+    /// </summary>
     public void OpenCloseShutter()
     {
         Object.SetActive(true);
         foreach (var part in Parts)
-            if (part.Factor >= 0.5f)
+        {
+            var closedOrClosing = part.Enabled ? part.PlaysForward : part.Factor >= 0.5f;
+            if (closedOrClosing)
                 part.PlayReverse();
             else
                 part.PlayForward();
+        }
     }
 
     /// <summary>Runs every part's animation on the real clock (true), so that it moves while time stands still, or on game time (false).</summary>

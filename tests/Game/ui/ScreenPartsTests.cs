@@ -124,6 +124,32 @@ public sealed class ScreenPartsTests
     }
 
     [Fact]
+    public void A_shutter_played_again_while_it_opens_turns_back_and_closes()
+    {
+        ShutterParent? shutter = null;
+        var runtime = Run(s =>
+        {
+            var o = s.Create("Shutter");
+            o.Add(UiRect.Fill());
+            shutter = o.Add(new ShutterParent());
+            Node("Bar", o).Add(new PositionTween { From = new Vector3(0, -400, 0), To = Vector3.Zero, UnscaledTime = true, Duration = 0.35f }).Sample(1f);
+        });
+        Seconds(runtime, 0.5f);
+
+        // Opened, and played again a tenth of a second later, still more closed than open: it closes again.
+        shutter!.OpenCloseShutter();
+        Seconds(runtime, 0.1f);
+        shutter.OpenCloseShutter();
+        Seconds(runtime, 0.5f);
+        Assert.True(shutter.IsClosed);
+
+        // And played once more, it opens.
+        shutter.OpenCloseShutter();
+        Seconds(runtime, 0.5f);
+        Assert.False(shutter.IsClosed);
+    }
+
+    [Fact]
     public void The_shutter_stays_down_for_three_seconds_then_lifts_onto_the_first_card()
     {
         ShutterParent? shutter = null;

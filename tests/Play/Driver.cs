@@ -38,9 +38,10 @@ public sealed class Driver : IDisposable
     /// first, as a returning player's store would hold it.
     /// </summary>
     /// <param name="throughMenu">Starts at the main menu, as the executable does, instead of straight in the open world.</param>
-    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false)
+    /// <param name="log">Where the game's log lines go, for a test that reads what the game said.</param>
+    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false, Log? log = null)
     {
-        var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true, Log = log });
         saved?.Invoke(runtime.Preferences);
         Boot.Start(runtime, throughMenu ? Boot.MenuScene : Boot.OpenWorldScene);
         var driver = new Driver(runtime);

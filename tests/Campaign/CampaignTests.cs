@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Numerics;
 using Lowtide.Content.Missions;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Services;
 using Lowtide.Game.Core;
 
 namespace Lowtide.Playthrough;
@@ -11,9 +13,9 @@ namespace Lowtide.Playthrough;
 /// </summary>
 public sealed class CampaignTests
 {
-    static Driver StartAfter(int missions, float cash)
+    static Driver StartAfter(int missions, float cash, float framesASecond = 1f / Driver.FrameSeconds, DeviceFacts? machine = null)
     {
-        var game = Driver.Start(saved: Campaign.After(missions, cash));
+        var game = Driver.Start(saved: Campaign.After(missions, cash), framesASecond: framesASecond, device: machine);
         game.Press("Go");
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
         return game;
@@ -97,10 +99,45 @@ public sealed class CampaignTests
         Campaign.HasAtLeast(game, 390f);
     }
 
-    [Fact]
-    public void Dressed_for_work_ends_with_the_first_purchase_at_the_clothes_shop()
+    /// <summary>The slowest and fastest displays, the three memory tiers, and a machine that writes 1,5 for 1.5.</summary>
+    public static TheoryData<float, int, bool> Machines => new()
     {
-        using var game = StartAfter(4, 390f);
+        { 60f, 8192, false },
+        { 20f, 2048, false },
+        { 144f, 3072, false },
+        { 144f, 2048, false },
+        { 60f, 8192, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void Dressed_for_work_ends_with_the_first_purchase_at_the_clothes_shop(float framesASecond, int memoryMb, bool decimalComma)
+    {
+        var (culture, threads) = (CultureInfo.CurrentCulture, CultureInfo.DefaultThreadCurrentCulture);
+        if (decimalComma)
+        {
+            var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+            comma.NumberFormat.NumberDecimalSeparator = ",";
+            comma.NumberFormat.NumberGroupSeparator = ".";
+            CultureInfo.CurrentCulture = comma;
+            CultureInfo.DefaultThreadCurrentCulture = comma;
+        }
+
+        try
+        {
+            DressedForWork(framesASecond, memoryMb);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            CultureInfo.DefaultThreadCurrentCulture = threads;
+        }
+    }
+
+    static void DressedForWork(float framesASecond, int memoryMb)
+    {
+        // Half a dollar over, as a fuel station's bill can leave it, so that the HUD has a decimal point to get wrong.
+        using var game = StartAfter(4, 390.5f, framesASecond, new DeviceFacts { SystemMemoryMb = memoryMb });
         Campaign.TakeJob(game, Places.GalvetsGate);
         game.WaitUntil(() => Campaign.Summary(game) == "Buy something to wear at the clothes shop", "the clothes shop to be the objective");
 
@@ -111,6 +148,7 @@ public sealed class CampaignTests
         game.Press("ConfirmBuy");
         Campaign.Continue(game, "Reward : 150$");
         Campaign.HasAtLeast(game, 495f);
+        Assert.Matches(@"^\$\d+\.\d+$", Campaign.Shows(game, "Cash"));
         Assert.Equal(1, game.Runtime.Preferences.GetInt("SideMissionUnlocked1"));
         Assert.Equal(1, game.Runtime.Preferences.GetInt("SideMissionUnlocked2"));
     }

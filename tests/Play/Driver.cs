@@ -13,7 +13,7 @@ namespace Lowtide.Playthrough;
 /// </summary>
 public sealed class Driver : IDisposable
 {
-    /// <summary>The frame rate the driver plays at; the game must not depend on it.</summary>
+    /// <summary>The frame rate the driver plays at unless told otherwise; the game must not depend on it.</summary>
     public const float FrameSeconds = 1f / 60f;
 
     readonly HashSet<Key> held = [];
@@ -23,9 +23,16 @@ public sealed class Driver : IDisposable
     MouseButtons mouseHeld;
     MouseButtons mousePressed;
 
-    Driver(Runtime runtime) => Runtime = runtime;
+    Driver(Runtime runtime, float frameSeconds)
+    {
+        Runtime = runtime;
+        Step = frameSeconds;
+    }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The length of each frame this driver plays.</summary>
+    public float Step { get; }
 
     /// <summary>The close button of a full-screen advert.</summary>
     public const string AdvertClose = "CloseAdvert";
@@ -44,12 +51,16 @@ public sealed class Driver : IDisposable
     /// first, as a returning player's store would hold it.
     /// </summary>
     /// <param name="throughMenu">Starts at the main menu, as the executable does, instead of straight in the open world.</param>
-    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false)
+    /// <param name="log">Where the game's log lines go, for a test that reads what the game said.</param>
+    /// <param name="framesASecond">The display's refresh rate: how many frames the game is given each second.</param>
+    /// <param name="device">The machine's facts, its memory among them, in place of the default test machine's.</param>
+    public static Driver Start(int seed = 1, string? dataDirectory = null, Action<Preferences>? saved = null, bool throughMenu = false, Log? log = null,
+        float framesASecond = 1f / FrameSeconds, Engine.Services.IDeviceInfo? device = null)
     {
-        var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true });
+        var runtime = new Runtime(new RuntimeOptions { Seed = seed, DataDirectory = dataDirectory, RethrowCallbackErrors = true, Log = log, Device = device });
         saved?.Invoke(runtime.Preferences);
         Boot.Start(runtime, throughMenu ? Boot.MenuScene : Boot.OpenWorldScene);
-        var driver = new Driver(runtime);
+        var driver = new Driver(runtime, 1f / framesASecond);
         driver.Frame();
         return driver;
     }
@@ -77,7 +88,7 @@ public sealed class Driver : IDisposable
         pressed.Clear();
         mouseDelta = Vector2.Zero;
         mousePressed = MouseButtons.None;
-        Runtime.Tick(FrameSeconds);
+        Runtime.Tick(Step);
     }
 
     public void Run(float seconds)
@@ -106,7 +117,7 @@ public sealed class Driver : IDisposable
     /// <summary>Moves the mouse by whole pixels over a short while, as a hand turns the camera.</summary>
     public void Look(float dx, float dy, float seconds = 0.25f)
     {
-        var frames = Math.Max(1, (int)MathF.Round(seconds / FrameSeconds));
+        var frames = Math.Max(1, (int)MathF.Round(seconds / Step));
         for (var i = 0; i < frames; i++)
         {
             mouseDelta = new Vector2(dx, dy) / frames;

@@ -38,6 +38,14 @@ public sealed class GameProcess : IDisposable
 
     public static GameProcess Start(VirtualDisplay display, string? store = null, params string[] extraArgs)
     {
+        var game = Launch(display, store, extraArgs);
+        game.ThroughMenu(continues: store?.Contains("\"Level1CompletedOnce\": 1", StringComparison.Ordinal) == true);
+        return game;
+    }
+
+    /// <summary>Starts the executable and returns at once, while it is still coming up.</summary>
+    public static GameProcess Launch(VirtualDisplay display, string? store = null, params string[] extraArgs)
+    {
         var dataDir = Directory.CreateTempSubdirectory("lowtide-window-").FullName;
         if (store is not null)
             File.WriteAllText(Path.Combine(dataDir, "preferences.json"), store);
@@ -60,15 +68,21 @@ public sealed class GameProcess : IDisposable
         process.ErrorDataReceived += (_, e) => game.Collect(e.Data);
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        game.ThroughMenu(continues: store?.Contains("\"Level1CompletedOnce\": 1", StringComparison.Ordinal) == true);
         return game;
+    }
+
+    /// <summary>Ends the game as a power cut or the task manager would: at once, with nothing run on the way out.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit(5000);
     }
 
     /// <summary>
     /// The executable starts in the main menu: past the splash, a returning player presses Enter to continue, a new one
     /// N for a new game and Enter to skip its story video; then the loading screen hands over to the open world.
     /// </summary>
-    void ThroughMenu(bool continues)
+    public void ThroughMenu(bool continues)
     {
         var hands = new Player(Display);
         // The first start asks about adverts before the splash goes on; Enter presses its Yes.

@@ -60,13 +60,16 @@ public sealed class Player(VirtualDisplay display)
     /// <summary>One notch of the mouse wheel, away from the player (up) or toward him.</summary>
     public void Wheel(bool up) => Xdo("click", up ? "4" : "5");
 
-    void Xdo(params string[] args)
+    /// <summary>Any request of the display server's tool, for what a hand does to windows; what it printed.</summary>
+    public string Xdo(params string[] args)
     {
-        var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true };
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args)
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display.Name;
         using var p = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start.");
+        var printed = p.StandardOutput.ReadToEnd();
         p.WaitForExit(5000);
+        return printed.Trim();
     }
 }

@@ -81,15 +81,19 @@ public sealed class Screenshot
         var bitsPerPixel = (int)Field(11);
         var bytesPerLine = (int)Field(12);
         var colours = (int)Field(19);
-        if (bitsPerPixel != 32)
+        // A 24-bit display comes packed in three bytes a pixel or padded to four, depending on the server's mood.
+        if (bitsPerPixel is not (24 or 32))
             throw new NotSupportedException($"Screenshots expect a 24-bit display; this one has {bitsPerPixel} bits per pixel.");
+        var bytesPerPixel = bitsPerPixel / 8;
         var offset = headerSize + (colours * 12);
         var rgb = new byte[width * height * 3];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var p = offset + (y * bytesPerLine) + (x * 4);
-                var pixel = byteOrder == 0 ? BinaryPrimitives.ReadUInt32LittleEndian(data.AsSpan(p)) : BinaryPrimitives.ReadUInt32BigEndian(data.AsSpan(p));
+                var p = offset + (y * bytesPerLine) + (x * bytesPerPixel);
+                var pixel = 0u;
+                for (var b = 0; b < bytesPerPixel; b++)
+                    pixel |= (uint)data[p + b] << (8 * (byteOrder == 0 ? b : bytesPerPixel - 1 - b));
                 var o = ((y * width) + x) * 3;
                 rgb[o] = (byte)(pixel >> 16);
                 rgb[o + 1] = (byte)(pixel >> 8);

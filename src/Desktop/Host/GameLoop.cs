@@ -132,8 +132,13 @@ sealed class GameLoop : IDisposable
         }
 
         screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-        screen.Width = Raylib.GetScreenWidth();
-        screen.Height = Raylib.GetScreenHeight();
+        // A minimised window may measure nothing; the screens keep the last size they were laid out at.
+        if (Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0)
+        {
+            screen.Width = Raylib.GetScreenWidth();
+            screen.Height = Raylib.GetScreenHeight();
+        }
+
         screen.Scale = Raylib.GetWindowScaleDPI().X;
     }
 

@@ -43,6 +43,9 @@ public sealed partial class InputSystem
 
     public bool PointerCaptured => Device.PointerCaptured && Device.Focused;
 
+    /// <summary>The window has the keyboard's focus.</summary>
+    public bool Focused => Device.Focused;
+
     /// <summary>Hands over the devices' frame; two feeds before one tick are merged so that no press is lost.</summary>
     public void Feed(DeviceFrame frame)
     {
@@ -109,6 +112,10 @@ public sealed partial class InputSystem
         held.Clear();
         pressed.Clear();
         consumed.Clear();
+        // A window without focus hears no keys. One that was down as focus went had its release sent elsewhere,
+        // and taken as still held it would walk the player on by himself.
+        if (!Device.Focused)
+            return;
         held.UnionWith(Device.KeysHeld);
         foreach (var key in Device.KeysPressed)
             AddPress(key);

@@ -6,22 +6,24 @@ namespace Lowtide.Engine.Storage;
 /// </summary>
 static class PreferenceLoader
 {
-    /// <summary>The store's contents; none when a bad file could not be moved aside, so writing would destroy it.</summary>
-    public static PreferenceFile.Contents? Load(PreferencePaths paths, IStoreFiles files, Log log)
+    /// <summary>The store as it was read: its contents, the file's bytes, and whether a damaged copy was kept already.</summary>
+    public sealed record Loaded(PreferenceFile.Contents Contents, byte[] Bytes, bool CopyKept);
+
+    /// <summary>The store as read; none when a bad file could not be moved aside, so writing would destroy it.</summary>
+    public static Loaded? Load(PreferencePaths paths, IStoreFiles files, Log log)
     {
         var unreadable = 0;
         foreach (var path in new[] { paths.Main, paths.Backup })
         {
             if (!files.Exists(path))
                 continue;
-            var contents = TryRead(path, files, log);
+            var (contents, bytes) = TryRead(path, files, log);
             if (contents is not null)
             {
-                if (contents.Skipped.Count > 0)
-                    KeepDamaged(path, contents, paths, files, log);
+                var copyKept = contents.Skipped.Count > 0 && KeepDamaged(path, contents, paths, files, log);
                 if (path == paths.Backup)
                     log.Warning($"Preferences restored from the backup {path}.");
-                return contents;
+                return new Loaded(contents, bytes, copyKept);
             }
 
             unreadable++;
@@ -31,10 +33,10 @@ static class PreferenceLoader
 
         if (unreadable > 0)
             log.Error("No readable preferences were found; starting with empty preferences.");
-        return new PreferenceFile.Contents(new(StringComparer.Ordinal), new(StringComparer.Ordinal), []);
+        return new Loaded(new PreferenceFile.Contents(new(StringComparer.Ordinal), new(StringComparer.Ordinal), []), [], false);
     }
 
-    static PreferenceFile.Contents? TryRead(string path, IStoreFiles files, Log log)
+    static (PreferenceFile.Contents? Contents, byte[] Bytes) TryRead(string path, IStoreFiles files, Log log)
     {
         byte[] bytes;
         try
@@ -44,32 +46,37 @@ static class PreferenceLoader
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"Could not read {path}: {e.Message}");
-            return null;
+            return (null, []);
         }
 
         var contents = PreferenceFile.Decode(bytes);
         if (contents is null)
             log.Warning($"{path} is not a readable preferences file.");
-        return contents;
+        return (contents, bytes);
     }
 
     /// <summary>Takes what a damaged file holds of value, and keeps a copy, since the next write replaces it.</summary>
-    static void KeepDamaged(string path, PreferenceFile.Contents contents, PreferencePaths paths, IStoreFiles files, Log log)
+    static bool KeepDamaged(string path, PreferenceFile.Contents contents, PreferencePaths paths, IStoreFiles files, Log log)
+    {
+        var (kept, note) = KeepCopy(paths, files, copy => files.Copy(path, copy));
+        log.Warning($"Skipped {contents.Skipped.Count} wrong-typed entries in {path} ({note}): "
+            + string.Join(", ", contents.Skipped));
+        return kept;
+    }
+
+    /// <summary>Writes a copy of a damaged store beside it; says where, or why it could not.</summary>
+    public static (bool Kept, string Note) KeepCopy(PreferencePaths paths, IStoreFiles files, Action<string> write)
     {
         var copy = paths.Aside("damaged", DateTime.UtcNow, files.Exists);
-        string note;
         try
         {
-            files.Copy(path, copy);
-            note = $"a copy is kept as {copy}";
+            write(copy);
+            return (true, $"a copy is kept as {copy}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            note = $"no copy could be kept: {e.Message}";
+            return (false, $"no copy could be kept: {e.Message}");
         }
-
-        log.Warning($"Skipped {contents.Skipped.Count} wrong-typed entries in {path} ({note}): "
-            + string.Join(", ", contents.Skipped));
     }
 
     static bool SetAside(string path, string reason, PreferencePaths paths, IStoreFiles files, Log log)

@@ -15,6 +15,11 @@ public sealed class Preferences
     readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     readonly Log log;
     readonly PreferenceWriter? writer;
+    readonly PreferencePaths? paths;
+    readonly IStoreFiles? files;
+    readonly byte[] loadedBytes = [];
+    readonly HashSet<string> reportedUnusable = new(StringComparer.Ordinal);
+    bool damagedCopyKept;
     long version;
     long submittedVersion;
 
@@ -26,11 +31,14 @@ public sealed class Preferences
         if (dataDirectory is null)
             return;
         files ??= new DiskStoreFiles();
-        var paths = new PreferencePaths(dataDirectory);
-        if (PreferenceLoader.Load(paths, files, log) is not { } contents)
+        paths = new PreferencePaths(dataDirectory);
+        this.files = files;
+        if (PreferenceLoader.Load(paths, files, log) is not { } loaded)
             return;
-        ints = contents.Ints;
-        floats = contents.Floats;
+        ints = loaded.Contents.Ints;
+        floats = loaded.Contents.Floats;
+        loadedBytes = loaded.Bytes;
+        damagedCopyKept = loaded.CopyKept;
         writer = new PreferenceWriter(paths, files, log, retryDelay ?? DefaultRetryDelay);
     }
 
@@ -45,6 +53,26 @@ public sealed class Preferences
     public float GetFloat(string key, float defaultValue = 0f) => floats.GetValueOrDefault(key, defaultValue);
 
     public bool HasKey(string key) => ints.ContainsKey(key) || floats.ContainsKey(key);
+
+    /// <summary>
+    /// For a reader that found a stored value it cannot play with (out of range, negative where nothing can be): says
+    /// what was found and what is used instead, and keeps a copy of the file as it was loaded, since the next write
+    /// replaces it. Told once for each key, however often it is read.
+    /// </summary>
+    public void ReportUnusable(string key, string found, string usedInstead)
+    {
+        if (!reportedUnusable.Add(key))
+            return;
+        var note = "";
+        if (!damagedCopyKept && paths is not null && files is not null && loadedBytes.Length > 0)
+        {
+            var (kept, said) = PreferenceLoader.KeepCopy(paths, files, copy => files.WriteDurably(copy, loadedBytes));
+            damagedCopyKept = kept;
+            note = $" ({said})";
+        }
+
+        log.Warning($"The preference \"{key}\" held {found}, which cannot be used; {usedInstead}{note}.");
+    }
 
     public void SetInt(string key, int value)
     {

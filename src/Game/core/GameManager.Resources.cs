@@ -36,13 +36,13 @@ public sealed partial class GameManager
         ReportDuplicateResources();
         var prefs = Runtime.Preferences;
         if (FindResource(ResourceType.Cash) is { } cash)
-            cash.resourceValue = prefs.GetFloat(ResourceType.Cash, ResourceType.StartingCash);
+            cash.resourceValue = prefs.FloatAtLeast(ResourceType.Cash, ResourceType.StartingCash, 0f);
 
         // Lock picks are bought with cash and saved like it, so they come back like it; a player who never
         // had any keeps the scene's count.
         if (FindResource(ResourceType.LockPicks) is { } picks)
         {
-            picks.resourceValue = prefs.GetFloat(ResourceType.LockPicks, picks.resourceValue);
+            picks.resourceValue = prefs.FloatAtLeast(ResourceType.LockPicks, picks.resourceValue, 0f);
             picks.ShowValue();
         }
     }

@@ -87,7 +87,9 @@ public sealed partial class ClothManager : Component
     {
         for (var s = 0; s < slots.Length; s++)
         {
-            var worn = store.GetInt(WornKeys[s]);
+            if (slots[s].Length == 0)
+                continue;
+            var worn = store.IntWithin(WornKeys[s], 0, 0, slots[s].Length - 1, 0);
             for (var i = 0; i < slots[s].Length; i++)
                 slots[s][i].SetActive(i == worn);
         }

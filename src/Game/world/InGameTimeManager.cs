@@ -90,7 +90,7 @@ public sealed partial class InGameTimeManager : Component, IDayClock
         SunLight = GM.Sky_SunLight;
         MoonLight = GM.Sky_MoonLight;
         Rotation = GM.Sky_Pivot;
-        CurrentCycleTime = Runtime.Preferences.GetFloat(TimeKey, MissingTime);
+        CurrentCycleTime = Runtime.Preferences.FloatWithin(TimeKey, MissingTime, 0f, DayCycleLength, MissingTime);
 
         var l = DayCycleLength;
         DawnTime = 0f;

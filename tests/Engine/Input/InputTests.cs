@@ -190,6 +190,24 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Keys_held_as_the_window_loses_focus_are_let_go_and_come_back_only_when_held_again()
+    {
+        VirtualStick? stick = null;
+        var rig = new UiRig(canvas =>
+            stick = UiRig.Child(canvas, "Joystick", UiRig.Centred(200, 200)).Add(new VirtualStick()));
+
+        rig.Tick(new() { KeysHeld = [Key.W], KeysPressed = [Key.W] });
+        Assert.Equal(1f, stick!.Vertical);
+        // The release went to the window that took focus, so the device may still call the key down.
+        rig.Tick(new() { KeysHeld = [Key.W], Focused = false });
+        Assert.Equal(0f, stick.Vertical);
+        rig.Tick(new());
+        Assert.Equal(0f, stick.Vertical);
+        rig.Tick(new() { KeysHeld = [Key.W], KeysPressed = [Key.W] });
+        Assert.Equal(1f, stick.Vertical);
+    }
+
+    [Fact]
     public void Capture_is_asked_for_in_play_but_not_while_alt_is_held_or_focus_is_lost()
     {
         var rig = new UiRig(_ => { });

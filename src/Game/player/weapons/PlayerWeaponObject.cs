@@ -120,8 +120,8 @@ public sealed partial class PlayerWeaponObject : Component
         }
         else if (isPlayerPrefActive)
         {
-            RW_TotalAmmo = prefs.GetInt(TotalKey, DefaultTotalAmmo);
-            RW_CurrentAmmo = prefs.GetInt(CurrentKey, RW_AmmoSlotsLimit);
+            RW_TotalAmmo = prefs.IntWithin(TotalKey, DefaultTotalAmmo, 0, int.MaxValue, 0);
+            RW_CurrentAmmo = prefs.IntWithin(CurrentKey, RW_AmmoSlotsLimit, 0, RW_AmmoSlotsLimit, RW_AmmoSlotsLimit);
         }
     }
 

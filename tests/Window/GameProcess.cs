@@ -43,7 +43,7 @@ public sealed class GameProcess : IDisposable
         return game;
     }
 
-    /// <summary>Starts the executable and returns at once, while it is still coming up.</summary>
+    /// <summary>Starts the executable and returns at once, while it is still coming up, for a test that goes through the menu itself.</summary>
     public static GameProcess Launch(VirtualDisplay display, string? store = null, params string[] extraArgs)
     {
         var dataDir = Directory.CreateTempSubdirectory("lowtide-window-").FullName;
@@ -168,6 +168,50 @@ public sealed class GameProcess : IDisposable
         }
 
         throw new TimeoutException($"Timed out waiting for {what}. Last trace: {Latest()}\n{Output}");
+    }
+
+    /// <summary>Where on the window the shown, ready control of that name sits, by the newest trace line.</summary>
+    public static (int X, int Y)? Control(JsonElement line, string name)
+    {
+        if (!line.TryGetProperty("controls", out var controls))
+            return null;
+        foreach (var c in controls.EnumerateArray())
+            if (c[0].GetString() == name)
+                return (c[1].GetInt32(), c[2].GetInt32());
+        return null;
+    }
+
+    /// <summary>Waits until the control is shown and has stopped moving and growing (panels slide and open), and gives its middle.</summary>
+    public (int X, int Y) WaitForControl(string name, double seconds = 30)
+    {
+        string? last = null;
+        var line = WaitFor(l =>
+        {
+            var at = Bounds(l, name);
+            var settled = at is not null && at == last;
+            last = at;
+            return settled;
+        }, $"the control {name} to be shown", seconds);
+        return Control(line, name)!.Value;
+    }
+
+    static string? Bounds(JsonElement line, string name)
+    {
+        if (!line.TryGetProperty("controls", out var controls))
+            return null;
+        foreach (var c in controls.EnumerateArray())
+            if (c[0].GetString() == name)
+                return c.GetRawText();
+        return null;
+    }
+
+    /// <summary>The exit code once the process has ended by itself.</summary>
+    public int WaitForExit(double seconds)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
+            throw new TimeoutException($"The game did not exit within {seconds} s. Last trace: {Latest()}\n{Output}");
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     public void Dispose()

@@ -74,7 +74,7 @@ public sealed class ScreensTests
         }
     }
 
-    [WindowTheory(Skip = "In the window, play does not come back after the pause screen on the first day; being looked into.")]
+    [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void A_first_day_shows_the_film_the_intro_the_keys_the_job_the_talk_and_the_hints_by_keys_alone(int width, int height)

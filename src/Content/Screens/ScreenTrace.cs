@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Text;
 using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Ui;
 
@@ -60,7 +62,7 @@ public static class ScreenTrace
         return null;
     }
 
-    /// <summary>The trace's fields: a list of the screens up and the speaker on screen.</summary>
+    /// <summary>The trace's fields: a list of the screens up, the speaker on screen, and the controls a click would press.</summary>
     public static string Fields(Lowtide.Engine.Runtime runtime)
     {
         var text = new StringBuilder(",\"screens\":[");
@@ -68,6 +70,21 @@ public static class ScreenTrace
         text.Append(']');
         if (Speaker() is { } speaker)
             text.Append(",\"speaker\":\"").Append(speaker).Append('"');
+        text.Append(",\"controls\":[");
+        text.AppendJoin(',', Controls(runtime));
+        text.Append(']');
         return text.ToString();
+    }
+
+    /// <summary>Every control shown and ready, by name, with the window pixel at its middle and its size: ["Name",x,y,w,h].</summary>
+    static IEnumerable<string> Controls(Lowtide.Engine.Runtime runtime)
+    {
+        foreach (var control in runtime.FindAll<Selectable>())
+        {
+            if (!control.IsInteractable || control.Object.Get<UiRect>() is not { } rect)
+                continue;
+            var (centre, size) = (rect.Rect.Centre, rect.Rect);
+            yield return string.Create(CultureInfo.InvariantCulture, $"[\"{control.Object.Name}\",{(int)centre.X},{(int)centre.Y},{(int)size.Width},{(int)size.Height}]");
+        }
     }
 }

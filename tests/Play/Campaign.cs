@@ -132,8 +132,26 @@ static partial class Campaign
     /// <summary>Walks into a mission's marker, reads its card and takes the job.</summary>
     public static void TakeJob(Driver game, Place marker)
     {
-        Go(game, marker.Position, until: () => game.Shown("Next") is not null || game.Shown("Yes") is not null);
-        ReadThrough(game, "Yes");
+        // Someone met on the way may have a word for him first: he hears it out (OK) and walks on to the marker.
+        for (var talks = 0; ; talks++)
+        {
+            Go(game, marker.Position, until: () => game.Shown("Next") is not null || game.Shown("Yes") is not null);
+            game.Run(0.3f);
+            for (var page = 0; game.Shown("Yes") is null && game.Shown("Next") is { } next; page++)
+            {
+                Assert.True(page < MostPages, $"Next was still offered after {MostPages} pages on the way to {marker.Name}.");
+                game.Click(next);
+                game.Run(0.3f);
+            }
+
+            game.WaitUntil(() => game.Shown("Yes") is not null || game.Shown("OK") is not null, $"the job at {marker.Name}, or the end of a talk on the way", 5f, Where(game));
+            if (game.Shown("Yes") is not null)
+                break;
+            Assert.True(talks < 3, $"A fourth talk on the way to {marker.Name}. " + Where(game)());
+            game.Press("OK");
+        }
+
+        game.Press("Yes");
     }
 
     /// <summary>The complete screen: its reward line, then Continue back into the street.</summary>

@@ -23,29 +23,7 @@ public sealed class StoryTests : IDisposable
             // The street card comes up as the intro fades out; a player lets the fade clear before clicking.
             game.WaitUntil(() => game.Shown("Go") is not null, "the street card after the intro", 30f);
             game.Run(0.6f);
-            game.Press("Go");
-            Campaign.ReadThrough(game, "OK");
-            game.WaitUntil(() => Campaign.Summary(game) == "Find Pelko on his corner by the fish market", "the first objective in the summary line");
-
-            // The first objective brings a card about the minimap; the hands put it away with Enter as it comes up.
-            game.WaitUntil(() => game.Runtime.Preferences.GetInt(Game.Ui.UIController.MapHintKey) == 1 && game.Hint() is null, "the card about the minimap, read and closed", 5f);
-
-            Campaign.TalkAt(game, Places.PelkosCorner);
-            game.WaitUntil(() => Campaign.Shows(game, "Line").StartsWith("Pelko : Vosi!", StringComparison.Ordinal), "Pelko's first line in his cloud", 5f);
-            Campaign.ReadThrough(game, "OK");
-
-            game.WaitUntil(() => Campaign.Summary(game).StartsWith("Deal with Galvet's collector", StringComparison.Ordinal), "the fight to be the objective");
-            Campaign.Brawl(game, Places.FishMarket, "Galvet's Collector");
-
-            game.WaitUntil(() => Campaign.Summary(game) == "Go back to Pelko", "the way back to Pelko");
-            Campaign.TalkAt(game, Places.PelkosCorner);
-            Campaign.ReadThrough(game, "OK");
-            game.WaitUntil(() => Campaign.Summary(game).StartsWith("Walk down to Galvet's yard", StringComparison.Ordinal), "the way to Galvet");
-            Campaign.TalkAt(game, Places.GalvetsYard);
-            game.WaitUntil(() => Campaign.Shows(game, "Line").StartsWith("Galvet : Pelko's cousin", StringComparison.Ordinal), "Galvet's first line in his cloud", 5f);
-            Campaign.ReadThrough(game, "OK");
-
-            Campaign.Continue(game, "Reward : 100$");
+            Jobs.OffTheFerry(game);
             game.WaitUntil(() => Campaign.Shows(game, "Cash") == "$150", $"the reward in the cash on the HUD, which shows {Campaign.Shows(game, "Cash")}", 5f);
         }
 

@@ -18,6 +18,13 @@ public sealed class DialogueTests
         store.SetInt("StoryVideoDisplayed", 1);
     }
 
+    /// <summary>Out of the zone for longer than a step along its edge takes.</summary>
+    static void Leave(PlayWorld play)
+    {
+        play.WalkTo(Away);
+        play.Seconds(TriggerActionScript_Old.EdgeSeconds + 0.1f);
+    }
+
     static (PlayWorld, TriggerActionScript_Old) WithPoint(Action<TriggerActionScript_Old> setUp)
     {
         TriggerActionScript_Old? point = null;
@@ -69,6 +76,28 @@ public sealed class DialogueTests
     }
 
     [Fact]
+    public void A_talk_read_through_does_not_open_again_as_the_player_steps_along_the_zone_s_edge_but_does_once_he_has_been_away()
+    {
+        var (play, point) = WithPoint(p => p.PointText = ["Pelko : Cousin!"]);
+        var edge = Spot + new Vector3(1.45f, 0, 0);
+        play.WalkTo(edge);
+        play.Hub.currentAreaOfBreak = point;
+        play.Hub.ConversationComplete();
+        Assert.False(play.Shown(point.PointUI));
+
+        // Out over the edge and back in a moment later, as a walk along it goes.
+        play.WalkTo(edge + new Vector3(0.3f, 0, 0));
+        play.WalkTo(edge);
+        Assert.False(play.Shown(point.PointUI));
+        Assert.False(play.World.Player.MovementLocked);
+
+        // Away for a while, then back: he is talked to again.
+        Leave(play);
+        play.WalkTo(Spot);
+        Assert.True(play.Shown(point.PointUI));
+    }
+
+    [Fact]
     public void The_speech_clouds_stay_hidden_until_a_point_opens_and_then_show_that_points_own_line()
     {
         // Two points share the clouds; the one placed last must not speak for the one the player walks into.
@@ -105,7 +134,7 @@ public sealed class DialogueTests
         play.Hub.currentAreaOfBreak = point;
         play.Hub.ConversationUpdate();
         play.Hub.ConversationComplete();
-        play.WalkTo(Away);
+        Leave(play);
         play.WalkTo(Spot);
         play.Seconds(1f);
 
@@ -141,11 +170,11 @@ public sealed class DialogueTests
         });
 
         play.WalkTo(Spot);
-        play.WalkTo(Away);
+        Leave(play);
         play.WalkTo(Spot);
         Assert.Equal(10f, play.Hub.CheckResourceValue(ResourceType.Cash));
         point.PointUI!.SetActive(false);
-        play.WalkTo(Away);
+        Leave(play);
         play.WalkTo(Spot);
 
         Assert.Equal(10f, play.Hub.CheckResourceValue(ResourceType.Cash));

@@ -68,9 +68,19 @@ public sealed partial class TriggerActionScript_Old : Component
         storyIndex++;
     }
 
+    /// <summary>
+    /// An activator back inside this soon after leaving has only stepped along the zone's edge: the point does not open
+    /// again for him, or a player walking off along the edge would be stopped for the same talk at every step.
+    /// </summary>
+    public const float EdgeSeconds = 1f;
+
+    double leftAt = double.NegativeInfinity;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!activatorTags.Contains(other.Object.Tag) || GM is not { } hub)
+            return;
+        if (Runtime.Clock.RealTime - leftAt < EdgeSeconds)
             return;
         if (GameManager.Shortfall(hub, insufficientRequirementsText, POIRequirements, overallOnly: false) is { } message)
         {
@@ -86,8 +96,10 @@ public sealed partial class TriggerActionScript_Old : Component
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (activatorTags.Contains(other.Object.Tag))
-            TriggerExit_Events.Invoke();
+        if (!activatorTags.Contains(other.Object.Tag))
+            return;
+        leftAt = Runtime.Clock.RealTime;
+        TriggerExit_Events.Invoke();
     }
 
     /// <summary>Opens the point, inside a fade when the point asks for one.</summary>

@@ -142,10 +142,10 @@ static partial class Jobs
         Campaign.Go(game, Places.Marina.Position, until: () => game.Shown("RideJetSki") is not null);
         game.Press("RideJetSki");
 
-        // Each gate in turn, the nearest first: throttle held, leaning the way the gate lies until the nose is on it.
+        // Each gate in turn, the nearest first: leaning the way the gate lies until the nose is on it, on the throttle
+        // only while it is nearly ahead. Held all through the turn, the ski would circle a near gate for ever.
         var gates = game.Runtime.FindAll<Game.Core.Ring>().ToList();
         Assert.Equal(5, gates.Count);
-        game.KeyDown(Key.W);
         while (gates.Find(g => g.Object.ActiveInHierarchy) is not null)
         {
             var gate = gates.Where(g => g.Object.ActiveInHierarchy).MinBy(g => Vector3.Distance(g.Transform.Position, ski.Position))!;
@@ -155,6 +155,10 @@ static partial class Jobs
                 Assert.True(game.Runtime.Clock.RealTime < end, $"The jet ski never ran through {gate.Object.Name} at {gate.Transform.Position}; it is at {ski.Position}.");
                 var turn = Hands.Bearing(ski.Forward, ski.Position, gate.Transform.Position);
                 Lean(game, turn > LeanFrom ? Key.D : turn < -LeanFrom ? Key.A : null);
+                if (MathF.Abs(turn) < ThrottleWithin)
+                    game.KeyDown(Key.W);
+                else
+                    game.KeyUp(Key.W);
                 game.Frame();
             }
         }
@@ -165,6 +169,7 @@ static partial class Jobs
     }
 
     const float LeanFrom = 6f;
+    const float ThrottleWithin = 30f;
 
     static void Lean(Driver game, Key? way)
     {

@@ -131,15 +131,22 @@ public sealed class ArmedFightTests
     [InlineData(Kind.Gun, "Lane Gunman")]
     public void Vosi_with_a_pistol_outguns_the_gunman(Kind kind, string name) => Vosi_armed_from_the_crates_wins_the_fight(kind, name);
 
-    [Fact(Skip = "Whether the gunman opens fire on a still Vosi hangs on the order in which the seeded random numbers are drawn, and the last merges changed it; mended when his aim no longer depends on it.")]
+    [Fact]
     public void Vosi_standing_still_before_the_gunman_dies_and_wakes_up_again()
     {
         using var game = Driver.StartInPlay();
         var gunman = Enemy(game, "Lane Gunman");
-        game.RoamTo(gunman.Transform.Position, () => gunman.playerDetected && Flat(game.VosiAt(), gunman.Transform.Position) < 8f);
 
-        // He does not fight back.
-        game.WaitUntil(() => Vosi(game).currentHealth <= 0f, "the gunman to shoot Vosi down", 90f);
+        // To a spot a few paces before him, where he looks, not up to his shoulder where he does not.
+        var before = gunman.Transform.Position + (gunman.Transform.Forward * 6f);
+        game.RoamTo(before, () => gunman.playerDetected);
+        game.WaitUntil(() => gunman.playerDetected, "the gunman to see Vosi standing before him", 10f);
+
+        // He does not fight back, and turns down the low-health offer when it stops the shooting.
+        game.WaitUntil(() => Vosi(game).currentHealth <= 0f || game.Shown("NoThanks") is not null, "the gunman to shoot Vosi down", 90f);
+        if (game.Shown("NoThanks") is not null)
+            game.Press("NoThanks");
+        game.WaitUntil(() => Vosi(game).currentHealth <= 0f, "the gunman to shoot Vosi down after the offer", 90f);
         game.WaitUntil(() => game.Shown("Continue") is not null, "the failed screen after the fall", 15f);
         var fell = game.VosiAt();
         game.Press("Continue");

@@ -70,34 +70,68 @@ public sealed class WeaponTests
         game.Run(0.8f);
     }
 
-    static int Shown(Driver game, string effect) => game.Runtime.FindAll<Lowtide.Engine.Graphics.Renderer>().Count(r => r.Object.Name == effect + "(Clone)");
+    static List<Lowtide.Engine.Graphics.Renderer> Shown(Driver game, string effect) =>
+        game.Runtime.FindAll<Lowtide.Engine.Graphics.Renderer>().Where(r => r.Object.Name == effect + "(Clone)").ToList();
+
+    static float Flat(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
+
+    /// <summary>The degrees between the camera's heading and the way from Vosi to a point, on the ground.</summary>
+    static float OffHeading(Driver game, Lowtide.Engine.Graphics.Camera camera, System.Numerics.Vector3 point)
+    {
+        var to = point - game.VosiAt();
+        var ahead = camera.Transform.Forward;
+        var off = MathF.Atan2(to.X, to.Z) - MathF.Atan2(ahead.X, ahead.Z);
+        return MathF.Abs(MathF.IEEERemainder(off, MathF.Tau)) * 180f / MathF.PI;
+    }
+
+    public enum Lands { UnderCrossHair, Ahead, AtHisFeet }
 
     [Fact]
     public void Every_kind_of_weapon_goes_off_where_Vosi_aims_it()
     {
         using var game = Driver.StartInPlay();
-        // Up the pavement past every crate.
+        // Up the pavement past every crate, then toward the shop fronts across it.
         game.Hold(Key.W, 9f);
         game.Run(0.5f);
         game.Look(300f, 0f);
+        var camera = game.Runtime.Find("PlayerCamera")!.Get<Lowtide.Engine.Graphics.Camera>()!;
 
-        (Key Tray, string Weapon, Key Use, float Hold, string Effect)[] kinds =
+        // A round marks the wall under the cross-hair; what flies or is thrown goes off ahead, the way he faces; a smoke
+        // bomb is let fall where he stands.
+        (Key Tray, string Weapon, Key Use, float Hold, string Effect, Lands Where)[] kinds =
         [
-            (KeyMap.MeleeRangedTray, "Pistol", KeyMap.Attack, 0.6f, "Impact"),
-            (KeyMap.MeleeRangedTray, "Rifle", KeyMap.Attack, 0.6f, "Impact"),
-            (KeyMap.MeleeRangedTray, "Launcher", KeyMap.Attack, 0.3f, "Launcher Round"),
-            (KeyMap.ThrowableTray, "Grenade", KeyMap.Throw, 0.1f, "Blast"),
-            (KeyMap.ThrowableTray, "Blades", KeyMap.Throw, 0.1f, "Blades"),
-            (KeyMap.ThrowableTray, "Smoke Bomb", KeyMap.Throw, 0.1f, "Smoke Cloud"),
-            (KeyMap.ThrowableTray, "Fire Bottle", KeyMap.Throw, 0.1f, "Flames"),
-            (KeyMap.ThrowableTray, "Charge", KeyMap.Throw, 0.1f, "Blast"),
+            (KeyMap.MeleeRangedTray, "Pistol", KeyMap.Attack, 0.6f, "Impact", Lands.UnderCrossHair),
+            (KeyMap.MeleeRangedTray, "Rifle", KeyMap.Attack, 0.6f, "Impact", Lands.UnderCrossHair),
+            (KeyMap.MeleeRangedTray, "Launcher", KeyMap.Attack, 0.3f, "Launcher Round", Lands.Ahead),
+            (KeyMap.ThrowableTray, "Grenade", KeyMap.Throw, 0.1f, "Blast", Lands.Ahead),
+            (KeyMap.ThrowableTray, "Blades", KeyMap.Throw, 0.1f, "Blades", Lands.Ahead),
+            (KeyMap.ThrowableTray, "Smoke Bomb", KeyMap.Throw, 0.1f, "Smoke Cloud", Lands.AtHisFeet),
+            (KeyMap.ThrowableTray, "Fire Bottle", KeyMap.Throw, 0.1f, "Flames", Lands.Ahead),
+            (KeyMap.ThrowableTray, "Charge", KeyMap.Throw, 0.1f, "Blast", Lands.Ahead),
         ];
-        foreach (var (tray, weapon, use, hold, effect) in kinds)
+        foreach (var (tray, weapon, use, hold, effect, where) in kinds)
         {
             Pick(game, tray, weapon);
             var before = Shown(game, effect);
+            Assert.True(game.Runtime.Physics.Raycast(camera.Transform.Position, camera.Transform.Forward, out var aimed, 200f, triggers: Lowtide.Engine.Physics.QueryTriggers.Ignore), $"Nothing is under the cross-hair with the {weapon}.");
             game.Hold(use, hold);
-            game.WaitUntil(() => Shown(game, effect) > before, $"the {weapon} to set off its {effect}", 6f);
+            game.WaitUntil(() => Shown(game, effect).Count > before.Count, $"the {weapon} to set off its {effect}", 6f);
+            game.Run(0.3f);
+            var went = Shown(game, effect).First(r => !before.Contains(r)).Transform.Position;
+            switch (where)
+            {
+                case Lands.UnderCrossHair:
+                    Assert.True(System.Numerics.Vector3.Distance(went, aimed.Point) < 0.6f, $"The {weapon} marked {went}, the cross-hair is on {aimed.Point}.");
+                    break;
+                case Lands.Ahead:
+                    Assert.True(OffHeading(game, camera, went) < 20f, $"The {weapon}'s {effect} at {went} is {OffHeading(game, camera, went)} degrees off the way Vosi aims.");
+                    Assert.True(Flat(went, game.VosiAt()) > 1.5f, $"The {weapon}'s {effect} at {went} never left Vosi at {game.VosiAt()}.");
+                    break;
+                default:
+                    Assert.True(Flat(went, game.VosiAt()) < 1.5f, $"The {weapon}'s {effect} at {went} is not at Vosi's feet, at {game.VosiAt()}.");
+                    break;
+            }
+
             game.Run(0.5f);
         }
     }

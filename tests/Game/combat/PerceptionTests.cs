@@ -48,6 +48,22 @@ public sealed class PerceptionTests
         Assert.False(guard.EnemyVision!.ActiveSelf);
     }
 
+    [Fact]
+    public void A_front_cone_sees_through_a_zone_that_is_no_wall()
+    {
+        // Such as the reach the player carries before him to find crates.
+        var (world, guard, _) = Guard(VisionType.FrontVision, s =>
+        {
+            var zone = s.Create("Reach");
+            zone.Transform.Position = Post + new Vector3(0f, 1f, 3f);
+            zone.Add(new BoxCollider { IsTrigger = true, Size = new(3f, 3f, 1.5f) });
+        });
+
+        world.Play.WalkTo(Post + new Vector3(0f, 0f, 4f));
+
+        Assert.True(guard.playerDetected);
+    }
+
     [Theory]
     [InlineData(false, false, "Player", true)]
     [InlineData(true, false, "Player", false)]

@@ -72,7 +72,7 @@ public sealed class PlayerDetected : Component
             return;
         var from = parentEnemyObject.Position + new Vector3(0f, EyeHeight, 0f);
         var to = player.Transform.Position + new Vector3(0f, ChestHeight, 0f);
-        if (!Runtime.Physics.Linecast(from, to, out hit, layerMask) || !hit.Collider.Object.CompareTag(PlayerTag))
+        if (!Runtime.Physics.Linecast(from, to, out hit, layerMask, QueryTriggers.Ignore) || !hit.Collider.Object.CompareTag(PlayerTag))
             return;
         Alert();
     }

@@ -167,4 +167,27 @@ public sealed class FightTests
 
         game.WaitUntil(() => hub.uicontroller.LevelFailedPanel!.ActiveInHierarchy, "the failure that follows", 5f);
     }
+
+    /// <summary>
+    /// The first job's collector stands inside his fight's mark on the ground, and Vosi walks up to his face and waits
+    /// with his hands down: neither the mark nor the reach Vosi lifts crates with may hide him from the collector's eyes.
+    /// </summary>
+    [Fact]
+    public void Galvets_collector_sees_Vosi_stand_before_him_in_the_fight_zone_and_beats_him_down()
+    {
+        using var game = Driver.Start();
+        game.Press("Skip", 15f);
+        game.WaitUntil(() => game.Shown("Go") is not null, "the street card after the intro", 45f);
+        game.Run(0.6f);
+        game.Press("Go");
+        Campaign.ReadThrough(game, "OK");
+        game.WaitUntil(() => game.Runtime.Preferences.GetInt(Game.Ui.UIController.MapHintKey) == 1 && game.Hint() is null, "the card about the minimap, read and closed", 5f);
+        Campaign.TalkAt(game, Content.Missions.Places.PelkosCorner);
+        Campaign.ReadThrough(game, "OK");
+
+        var collector = Enemy(game, "Galvet's Collector");
+        Campaign.Go(game, Content.Missions.Places.FishMarket.Position, until: () => Flat(collector.Transform.Position, VosiAt(game)) < 2.5f);
+        game.WaitUntil(() => collector.playerDetected, "the collector to see Vosi before him", 5f, () => $"Vosi stands at {VosiAt(game)}, the collector at {collector.Transform.Position}.");
+        game.WaitUntil(() => Vosi(game).currentHealth <= 50f, "the collector's fists to wear Vosi down", 40f, () => $"Vosi has {Vosi(game).currentHealth} health.");
+    }
 }

@@ -1,12 +1,14 @@
-using System.Text.Json;
-
 namespace Lowtide.Window.Tests;
 
 /// <summary>The camera's grey-and-blur fade as the real renderer draws it behind a panel, and the colour coming back.</summary>
 public sealed class CameraFadeTests
 {
-    /// <summary>A patch of the street beside the HUD and clear of the card and the controls.</summary>
-    const int Left = 20, Top = 130, Right = 150, Bottom = 350;
+    /// <summary>
+    /// A patch of the street above the middle of the picture, in shares of the window: under the summary line, between
+    /// the objectives list and the minimap, and above the brief's card, so neither the HUD nor a card lies over it.
+    /// </summary>
+    static (int Left, int Top, int Right, int Bottom) Patch(Screenshot shot) =>
+        ((int)(shot.Width * 0.32), (int)(shot.Height * 0.15), (int)(shot.Width * 0.52), (int)(shot.Height * 0.32));
 
     const double GreyEnough = 0.03;
     const double ColourfulEnough = 0.08;
@@ -34,10 +36,11 @@ public sealed class CameraFadeTests
     /// <summary>How far each pixel's channels lie apart on average, 0 for grey to 1.</summary>
     static double Saturation(Screenshot shot)
     {
+        var (left, top, right, bottom) = Patch(shot);
         double sum = 0;
         var n = 0;
-        for (var y = Top; y < Bottom; y++)
-            for (var x = Left; x < Right; x++)
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
             {
                 var i = ((y * shot.Width) + x) * 3;
                 var (r, g, b) = (shot.Rgb[i], shot.Rgb[i + 1], shot.Rgb[i + 2]);
@@ -51,10 +54,11 @@ public sealed class CameraFadeTests
     /// <summary>The patch's mean brightness, 0 to 1: the closed shutter is nearly black, the street is not, even dimmed behind a card.</summary>
     static double Brightness(Screenshot shot)
     {
+        var (left, top, right, bottom) = Patch(shot);
         double sum = 0;
         var n = 0;
-        for (var y = Top; y < Bottom; y++)
-            for (var x = Left; x < Right; x++)
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
             {
                 var i = ((y * shot.Width) + x) * 3;
                 sum += (shot.Rgb[i] + shot.Rgb[i + 1] + shot.Rgb[i + 2]) / (3 * 255.0);
@@ -73,10 +77,11 @@ public sealed class CameraFadeTests
             return (0.299 * shot.Rgb[i]) + (0.587 * shot.Rgb[i + 1]) + (0.114 * shot.Rgb[i + 2]);
         }
 
+        var (left, top, right, bottom) = Patch(shot);
         double sum = 0;
         var n = 0;
-        for (var y = Top; y < Bottom; y++)
-            for (var x = Left; x < Right - 1; x++)
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right - 1; x++)
             {
                 sum += Math.Abs(Luma(x, y) - Luma(x + 1, y)) > HardStep ? 1 : 0;
                 n++;
@@ -85,29 +90,23 @@ public sealed class CameraFadeTests
         return sum / n;
     }
 
-    static bool Up(JsonElement line, string screen) =>
-        line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
-
-    [WindowFact(Skip = "The first brief no longer comes up the way this test waits for it since the first mission gained its intro scenes, and the objectives list covers the patch it samples.")]
-    public void The_first_brief_greys_and_blurs_the_street_and_ending_the_talk_brings_it_back_sharp()
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_first_brief_greys_and_blurs_the_street_and_ending_the_talk_brings_it_back_sharp(int width, int height)
     {
-        using var display = VirtualDisplay.Start();
+        using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, "{\"ints\": {}, \"floats\": {}}");
         var hands = new Player(display);
-        hands.MoveMouseTo(640, 360);
-        game.WaitFor(l => game.PlayTime(l) > 3f && !Up(l, "hud"), "the story video over the harbour", 90);
-        // Enter skips the film, then closes the card of keys; mission one's brief is then typed over the street.
-        hands.Tap("Return");
-        game.WaitFor(l => Up(l, "tutorial"), "the card of keys");
-        hands.Tap("Return");
-        game.WaitFor(l => Up(l, "mission") && !Up(l, "tutorial"), "the first brief");
+        hands.MoveMouseTo(width / 2, height / 2);
+        game.ToFirstBrief(hands);
         var grey = Until(display, shot => Saturation(shot) < GreyEnough && Brightness(shot) > LitStreet);
-        grey.Save("fade-grey");
+        grey.Save($"{display.Size}/fade-grey");
 
         // E and Enter page through the brief and close the hint until play goes on in colour.
         hands.Tap("e");
         var colour = Until(display, shot => Saturation(shot) > ColourfulEnough, () => hands.Tap("Return"));
-        colour.Save("fade-colour");
+        colour.Save($"{display.Size}/fade-colour");
 
         Assert.True(Brightness(grey) > LitStreet, $"No street was seen behind the brief: brightness {Brightness(grey):F2}.");
         Assert.True(Saturation(grey) < GreyEnough, $"The street behind the brief is not grey: saturation {Saturation(grey):F3}.");

@@ -112,7 +112,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>Seconds since the open world came up, by a trace line's clock.</summary>
     public float PlayTime(JsonElement line) => line.GetProperty("time").GetSingle() - playStarted;
 
-    static bool Shows(JsonElement line, string screen) =>
+    /// <summary>Whether a trace line lists the screen among those up.</summary>
+    public static bool Shows(JsonElement line, string screen) =>
         line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
 
     /// <summary>The built game next to this test assembly's build output.</summary>
@@ -212,6 +213,52 @@ public sealed class GameProcess : IDisposable
             throw new TimeoutException($"The game did not exit within {seconds} s. Last trace: {Latest()}\n{Output}");
         process.WaitForExit();
         return process.ExitCode;
+    }
+
+    /// <summary>Presses a key again, as a player would, when the screen did not answer the first press.</summary>
+    public void PressUntil(Player hands, string key, Func<JsonElement, bool> answered, string what)
+    {
+        const int Tries = 8;
+        for (var i = 0; i < Tries; i++)
+        {
+            hands.Tap(key);
+            try
+            {
+                WaitFor(answered, what, 4);
+                return;
+            }
+            catch (TimeoutException) when (i < Tries - 1)
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// A new game's first minutes: Enter skips the story video, the two scenes off the ferry play out, and Enter closes
+    /// the street card once it has faded in; returns as mission one's brief is typed over the street.
+    /// </summary>
+    public void ToFirstBrief(Player hands)
+    {
+        WaitFor(l => PlayTime(l) > 3f && !Shows(l, "hud"), "the story video over the harbour", 90);
+        hands.Tap("Return");
+        WaitFor(l => Shows(l, "tutorial"), "the street card after the scenes off the ferry", 90);
+        PressUntil(hands, "Return", l => !Shows(l, "tutorial"), "the street card to close");
+        WaitFor(l => Shows(l, "mission"), "the first brief");
+    }
+
+    /// <summary>Pages through a card with E and answers its last page with Enter, until the card is gone.</summary>
+    public void ReadThrough(Player hands, string screen)
+    {
+        for (var i = 0; i < 12 && Latest() is { } line && Shows(line, screen); i++)
+        {
+            // The typewriter gets a moment to write each page, as a reader gives it.
+            Thread.Sleep(900);
+            hands.Tap("e");
+            Thread.Sleep(500);
+            hands.Tap("Return");
+        }
+
+        WaitFor(l => !Shows(l, screen), $"the {screen} card to close", 10);
     }
 
     public void Dispose()

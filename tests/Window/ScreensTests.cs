@@ -18,8 +18,7 @@ public sealed class ScreensTests
     /// <summary>Past the first mission, with Galvet's errand open to him and not the cash it asks for.</summary>
     const string Broke = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MainStoryMissionCompleted1\": 1, \"SideMissionUnlocked1\": 1, \"MapHint\": 1}, \"floats\": {\"Cash\": 50}}";
 
-    static bool Up(JsonElement line, string screen) =>
-        line.TryGetProperty("screens", out var shown) && shown.EnumerateArray().Any(s => s.GetString() == screen);
+    static bool Up(JsonElement line, string screen) => GameProcess.Shows(line, screen);
 
     static string? Speaker(JsonElement line) => line.TryGetProperty("speaker", out var s) ? s.GetString() : null;
 
@@ -50,28 +49,10 @@ public sealed class ScreensTests
                 return;
             Of("hint-car", l => Up(l, "hint-car"), settle: 0.6);
             CarHintSeen = true;
-            PressUntil(game, new Player(display), "Return", l => !Up(l, "hint-car"), "the car hint to close");
+            game.PressUntil(new Player(display), "Return", l => !Up(l, "hint-car"), "the car hint to close");
         }
 
         public bool CarHintSeen { get; private set; }
-    }
-
-    /// <summary>Presses a key again, as a player would, when the screen did not answer the first press.</summary>
-    static void PressUntil(GameProcess game, Player hands, string key, Func<JsonElement, bool> answered, string what)
-    {
-        const int Tries = 8;
-        for (var i = 0; i < Tries; i++)
-        {
-            hands.Tap(key);
-            try
-            {
-                game.WaitFor(answered, what, 4);
-                return;
-            }
-            catch (TimeoutException) when (i < Tries - 1)
-            {
-            }
-        }
     }
 
     [WindowTheory]
@@ -107,7 +88,7 @@ public sealed class ScreensTests
         hands.Tap("Return");
         Thread.Sleep(1500);
         if (Up(game.Latest()!.Value, "pause"))
-            PressUntil(game, hands, "p", l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
+            game.PressUntil(hands, "p", l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
         game.WaitFor(l => !Up(l, "pause") && Up(l, "hud"), "play to resume");
 
         hands.Tap("m");
@@ -162,12 +143,54 @@ public sealed class ScreensTests
         // Stopped at the marker's very edge, the card can shut and open again under him; he reads it again and answers again.
         for (var i = 0; i < 4 && !Up(game.Latest()!.Value, "shortfall"); i++)
         {
-            PressUntil(game, hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
+            game.PressUntil(hands, "e", l => Up(l, "mission-choice"), "the last page with its choice");
             Thread.Sleep(1500);
             hands.Tap("Return");
             Thread.Sleep(3000);
         }
 
         shots.Of("shortfall", l => Up(l, "shortfall"));
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_first_fight_lost_standing_still_greys_the_street_under_the_caption_and_ends_on_the_failed_card(int width, int height)
+    {
+        using var display = VirtualDisplay.Start(width, height);
+        using var game = GameProcess.Start(display, Fresh);
+        var hands = new Player(display);
+        var shots = new Shots(game, display);
+        hands.MoveMouseTo(width / 2, height / 2);
+
+        // The story is told in clay; the street after it is not.
+        shots.Of("story-video-clay", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
+        game.ToFirstBrief(hands);
+        game.ReadThrough(hands, "mission");
+        // The minimap's hint may come up with the first objective; it is closed as a player would.
+        if (game.WaitFor(l => Up(l, "hint-map") || l.GetProperty("captured").GetBoolean(), "the minimap hint or play") is var after && Up(after, "hint-map"))
+            game.PressUntil(hands, "Return", l => !Up(l, "hint-map") && l.GetProperty("captured").GetBoolean(), "the minimap hint to close");
+
+        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
+        shots.Of("talk-pelko", l => Up(l, "talk"), settle: 2);
+        game.ReadThrough(hands, "talk");
+
+        // Up to the collector at the market, and no further: Vosi stands there with his hands down.
+        WalkTo(game, hands, Places.FishMarket.Position, near: 2.5f, aside: shots.CarHintAside);
+        game.WaitFor(l => Up(l, "offer") || Up(l, "death"), "the collector to beat him down to the low-health offer", 120);
+        if (Up(game.Latest()!.Value, "offer"))
+        {
+            shots.Of("low-health-offer", l => Up(l, "offer"));
+            game.PressUntil(hands, "Escape", l => !Up(l, "offer"), "the offer to be turned down");
+        }
+
+        // The picture greys for half a second under the opening caption; the first shot catches it on its way.
+        shots.Of("death-fade", l => Up(l, "death"), settle: 0.1);
+        var caption = shots.Of("death-caption", l => Up(l, "death"), settle: 1.5);
+        var failed = shots.Of("failed", l => Up(l, "failed") && !Up(l, "death"), settle: 1);
+        Assert.True(failed.Difference(caption) > 2, "The failed card changed nothing on screen after the caption.");
+
+        // Its one button is the main one, so Enter continues.
+        game.PressUntil(hands, "Return", l => !Up(l, "failed"), "the failed card to close");
     }
 }

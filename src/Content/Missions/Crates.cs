@@ -26,7 +26,8 @@ public static class CrateReach
         var zone = player.saz ?? player.Object.GetInChildren<SpecialAttackZoneScript>();
         if (zone is null)
         {
-            var reach = new SceneObject("Crate reach", player.Object);
+            // Felt, not seen: the sight lines of whoever faces him, and shots, go through it to his body.
+            var reach = new SceneObject("Crate reach", player.Object) { Layer = Layers.IgnoreRaycast };
             reach.Transform.LocalPosition = Ahead;
             reach.Add(new BoxCollider { IsTrigger = true, Size = Size });
             zone = reach.Add(new SpecialAttackZoneScript { Player_parent = player.Object });

@@ -353,7 +353,9 @@ public sealed partial class MissionScript
 
     static SceneObject Zone(SceneObject step, Place place, bool beacon = true)
     {
-        var zone = new SceneObject(place.Name, step);
+        // A mark on the ground, not a wall: sight lines and shots pass through it, so a gang standing inside its
+        // own fight's zone still sees who walks up.
+        var zone = new SceneObject(place.Name, step) { Layer = Layers.IgnoreRaycast };
         zone.Transform.Position = place.Position;
         zone.Add(new BoxCollider { IsTrigger = true, Size = new(ZoneSize, 2f, ZoneSize) });
         if (beacon)

@@ -103,6 +103,9 @@ public static partial class StoryMissions
     {
         var film = new SceneObject("Story video");
         var camera = new SceneObject("Film camera", film).Add(new Camera { Depth = 10f, Enabled = false, CullingMask = GameLayers.Unmapped });
+
+        // The story is told as a clay-modelled film, so it reads as a tale before the street takes over.
+        camera.Object.Add(new Lowtide.Game.World.Clay_Shader { Threshold = 0.3f, DotSize = 0.6f, Background = 2f });
         var frame = Screens.Theme.Node("Film frame", canvas, UiRect.Fill(), shown: false);
         CutScenes.Letterbox(frame);
 

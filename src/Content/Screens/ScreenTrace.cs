@@ -33,6 +33,7 @@ public static class ScreenTrace
         Add("hint-car", ui.HintCar);
         Add("hint-weapons", ui.HintWeaponWheel);
         Add("hint-map", ui.HintMinimap);
+        Add("offer", ui.rewardedPanel);
         Add("death", ui.wastedText?.Object);
         Add("fade", ui.FadePanel);
         if (hub.allMissions.Find(m => m.LevelDescription_Panel is { ActiveInHierarchy: true }) is { } open)

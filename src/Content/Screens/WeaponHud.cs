@@ -138,7 +138,8 @@ public static class WeaponHud
 
     static weaponSelector_UI Wheel(SceneObject root, GameManager hub)
     {
-        var holder = Node("WeaponWheel", root, At(0, 0.5f, 24, -60, WheelSize, WheelSize));
+        // Low enough to clear the longest objectives list above it, high enough to clear the stick below.
+        var holder = Node("WeaponWheel", root, At(0, 0.5f, 24, -18, WheelSize, WheelSize));
         holder.Add(new Image { Colour = Panel, CornerRadius = WheelSize / 2f });
         var disc = Node("Wheel", holder, UiRect.Fill(8f));
         var picture = disc.Add(new Image { Colour = Inset, CornerRadius = (WheelSize / 2f) - 8f });

@@ -14,7 +14,7 @@ uniform float invert;
 
 out vec4 finalColor;
 
-const float Bands = 5.0;
+const float Bands = 8.0;
 
 void main()
 {
@@ -26,7 +26,7 @@ void main()
     vec2 centre = (floor(pixel / cell) + 0.5) * cell;
     vec3 lump = texture(texture0, centre / resolution).rgb;
     vec3 plain = texture(texture0, uv).rgb;
-    vec3 c = mix(lump, plain, 0.45);
+    vec3 c = mix(lump, plain, 0.6);
     c = floor(c * Bands + 0.5) / Bands;
 
     // Each dot bulges: lighter towards the light, darker on its far rim.

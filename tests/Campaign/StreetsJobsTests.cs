@@ -109,18 +109,20 @@ public sealed class StreetsJobsTests
     {
         var hands = new Hands(game);
         var kerb = Places.PassengerKerb.Position;
-        var car = Campaign.ToParkedCar(game, c => c.carDoor!.Get<EnterCar>()!.isLocked == false && c.Transform.Forward.X > 0.9f && c.Transform.Position.X < kerb.X - 10f,
-            "an unlocked car parked facing the passenger");
+        hands.LookAt(kerb);
+        var car = Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked in sight");
         hands.GetIn();
         WaitForObjective(game, "Pull in beside the woman");
 
-        hands.DriveThrough([kerb with { X = kerb.X - 12f, Z = -40.7f }, kerb], maxSeconds: 60f);
+        // Along the side street's eastbound lane to the bay at the kerb where she waits.
+        hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f);
         bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
         Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Hinted, "the hint to sound the horn");
         game.WaitUntil(() => car.rg.Velocity.Length() < 1f, "the car to stop by the passenger", 10f);
         game.Hold(KeyMap.Horn, 0.1f);
         game.Press("TakeRide");
         WaitForObjective(game, "Drive her to the ring");
+        game.WaitUntil(() => Hands.Says(game, "RideTimer") is { Length: > 0 }, "the clock to start", 5f);
         Assert.StartsWith("Time Left : 00:01:", Hands.Says(game, "RideTimer"));
 
         var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;

@@ -91,39 +91,78 @@ static partial class Campaign
         return car;
     }
 
-    /// <summary>The way by road from a car to a spot: the lanes' points from the one ahead of the car to the one nearest the spot.</summary>
+    const float LaneOffset = 1.75f;
+
+    /// <summary>
+    /// The way by road from a car to a spot by the kerb, as a driver takes it: from the road the car stands on, by
+    /// the crossings of the town's roads, onto the road by the spot, on the right-hand lane all the way.
+    /// </summary>
     public static List<Vector3> ByRoad(CarScript car, Vector3 to)
     {
-        var lanes = TownPlan.Plan.Lanes;
-        var at = car.Transform.Position;
-        var start = Enumerable.Range(0, lanes.Count)
-            .Where(i => lanes.Links[i].Count > 0 && Vector3.Dot(Vector3.Normalize(lanes.Points[lanes.Links[i][0]] - lanes.Points[i]), car.Transform.Forward) > 0.5f)
-            .MinBy(i => Vector3.Distance(lanes.Points[i], at));
-        var goal = Enumerable.Range(0, lanes.Count).MinBy(i => Vector3.Distance(lanes.Points[i], to));
-        var cost = Enumerable.Repeat(float.PositiveInfinity, lanes.Count).ToArray();
-        var came = new int[lanes.Count];
+        var roads = TownPlan.Plan.Roads;
+        var from = Flat(car.Transform.Position);
+        var start = NearestSegment(roads, from);
+        var goal = NearestSegment(roads, Flat(to));
+
+        // Crossing to crossing over the segments, either way along each, from both ends of the car's road.
+        var cost = new float[roads.Nodes.Count];
+        Array.Fill(cost, float.PositiveInfinity);
+        var came = new int[cost.Length];
+        Array.Fill(came, -1);
         var open = new PriorityQueue<int, float>();
-        cost[start] = 0f;
-        open.Enqueue(start, 0f);
-        while (open.TryDequeue(out var i, out _) && i != goal)
+        foreach (var end in new[] { start.From, start.To })
         {
-            foreach (var n in lanes.Links[i])
+            cost[end] = Vector2.Distance(from, roads.Nodes[end].Position);
+            open.Enqueue(end, cost[end]);
+        }
+
+        while (open.TryDequeue(out var node, out var at))
+        {
+            if (at > cost[node])
+                continue;
+            foreach (var segment in roads.Segments.Where(s => s.From == node || s.To == node))
             {
-                var step = cost[i] + Vector3.Distance(lanes.Points[i], lanes.Points[n]);
-                if (step >= cost[n])
+                var next = segment.From == node ? segment.To : segment.From;
+                var step = cost[node] + roads.Length(segment);
+                if (step >= cost[next])
                     continue;
-                (cost[n], came[n]) = (step, i);
-                open.Enqueue(n, step);
+                (cost[next], came[next]) = (step, node);
+                open.Enqueue(next, step);
             }
         }
 
-        Assert.False(float.IsPositiveInfinity(cost[goal]), $"No way by road from {at} to {to}.");
-        var way = new List<Vector3> { lanes.Points[goal] };
-        for (var i = goal; i != start; i = came[i])
-            way.Add(lanes.Points[came[i]]);
-        way.Reverse();
+        var last = new[] { goal.From, goal.To }.MinBy(n => cost[n] + Vector2.Distance(roads.Nodes[n].Position, Flat(to)));
+        var crossings = new List<Vector2>();
+        for (var n = last; n != -1; n = came[n])
+            crossings.Add(roads.Nodes[n].Position);
+        crossings.Reverse();
+        var along = Vector2.Normalize(roads.End(goal) - roads.Start(goal));
+        var kerbSide = roads.Start(goal) + (along * Vector2.Dot(Flat(to) - roads.Start(goal), along));
+        List<Vector2> corners = [from, .. crossings, kerbSide];
+
+        // Each corner kept to the right of the way in and of the way out, so the car turns from lane to lane.
+        var way = new List<Vector3>();
+        for (var i = 1; i < corners.Count; i++)
+        {
+            var inbound = Right(corners[i] - corners[i - 1]);
+            var outbound = i + 1 < corners.Count ? Right(corners[i + 1] - corners[i]) : Vector2.Zero;
+            var p = corners[i] + ((inbound + outbound) * LaneOffset);
+            way.Add(new Vector3(p.X, 0f, p.Y));
+        }
+
         return way;
     }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
+
+    static Vector2 Right(Vector2 d) => d.LengthSquared() < 1e-4f ? Vector2.Zero : Vector2.Normalize(new Vector2(d.Y, -d.X));
+
+    static RoadSegment NearestSegment(RoadGraph roads, Vector2 p) => roads.Segments.MinBy(s =>
+    {
+        var (a, b) = (roads.Start(s), roads.End(s));
+        var t = Math.Clamp(Vector2.Dot(p - a, b - a) / Vector2.DistanceSquared(a, b), 0f, 1f);
+        return Vector2.Distance(p, a + ((b - a) * t));
+    })!;
 
     /// <summary>Rolls slowly on towards a spot, steering at it, until the condition holds; then lets go of the keys.</summary>
     public static void RollInto(Driver game, CarScript car, Vector3 spot, Func<bool> until, string what)

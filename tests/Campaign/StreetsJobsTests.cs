@@ -14,15 +14,32 @@ namespace Lowtide.Playthrough;
 public sealed class StreetsJobsTests
 {
     /// <summary>The cash each mission is started with: what the ones before it paid, less what they asked for.</summary>
-    static readonly Dictionary<int, float> CashBefore = new() { [6] = 495f, [7] = 595f, [9] = 725f };
+    static readonly Dictionary<int, float> CashBefore = new() { [6] = 495f, [7] = 595f, [8] = 725f, [9] = 885f };
 
+    /// <summary>Where each job is taken.</summary>
+    static readonly Dictionary<int, Place> Marker = new()
+    {
+        [6] = Places.GalvetsGate,
+        [7] = Places.LocksmithsStep,
+        [8] = Places.FuelForecourt,
+        [9] = Places.SideStreetCorner,
+    };
+
+    /// <summary>The store the missions before this one leave: their cash, and from the pistol job on, the pistol.</summary>
     static Driver StartAt(int mission)
     {
-        var game = Driver.Start(saved: Campaign.After(mission - 1, CashBefore[mission]));
+        var game = Driver.Start(saved: store =>
+        {
+            Campaign.After(mission - 1, CashBefore[mission])(store);
+            if (mission > 6)
+                store.SetInt(PlayerWeaponObject.UnlockKey(Pistol), 1);
+        });
         game.Press("Go");
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
         return game;
     }
+
+    const int Pistol = 2;
 
     static void WaitForObjective(Driver game, string start) =>
         game.WaitUntil(() => Campaign.Summary(game).StartsWith(start, StringComparison.Ordinal), $"\"{start}\" to be the objective", seen: Campaign.Where(game));
@@ -94,6 +111,57 @@ public sealed class StreetsJobsTests
         Campaign.RollInto(game, car, Places.FuelStation.Position, () => game.Shown("Pay") is not null, "the fuel station's offer");
         game.Press("Pay");
         Campaign.Continue(game, "Reward : 150$");
+    }
+
+    [Fact]
+    public void Bodywork_the_nephews_cars_are_shot_to_wrecks_and_the_car_seen_to_at_the_garage()
+    {
+        using var game = StartAt(8);
+        var hands = new Hands(game);
+
+        // The fuel station is across town: he drives there.
+        var car = hands.GetIntoAParkedCar();
+        hands.DriveThrough(Campaign.ByRoad(car, Places.FuelForecourt.Position), maxSeconds: 150f);
+        GetOut(game);
+        Campaign.TakeJob(game, Places.FuelForecourt);
+        WaitForObjective(game, "Wreck the nephews' two old cars");
+        PlayEight(game, car);
+    }
+
+    static void GetOut(Driver game)
+    {
+        game.Hold(KeyMap.Interact, 0.1f);
+        game.WaitUntil(() => !new Hands(game).Hub.inCar, "Vosi to get out", 5f);
+        game.Run(0.5f);
+    }
+
+    /// <summary>
+    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in
+    /// and round by the road into the garage's bay.
+    /// </summary>
+    static void PlayEight(Driver game, CarScript car)
+    {
+        var hands = new Hands(game);
+        var wrecks = game.Runtime.FindAll<CarScript>().Where(c => c.objectiveName.StartsWith("Wreck", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, wrecks.Count);
+        Campaign.Go(game, Places.GaragePavement.Position + new Vector3(0, 0, 16f));
+        Campaign.Pick(game, KeyMap.MeleeRangedTray, "Pistol");
+
+        // The first from the north, the second from the south, so that neither wreck stands in the way of the other.
+        var (north, south) = (wrecks.MaxBy(c => c.Transform.Position.Z)!, wrecks.MinBy(c => c.Transform.Position.Z)!);
+        Campaign.ShootCar(game, north, north.Transform.Position + new Vector3(0, 0, 10f));
+        Campaign.ShootCar(game, south, south.Transform.Position - new Vector3(0, 0, 10f));
+        WaitForObjective(game, "Drive a car into the repair garage");
+
+        // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
+        Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
+        hands.GetIn();
+        car = hands.Car!;
+        hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
+        Campaign.RollInto(game, car, Places.RepairBay.Position, () => game.Runtime.Find("RepairScreen") is { ActiveInHierarchy: true } && game.Shown("Pay") is not null, "the garage's offer");
+        game.Press("Pay");
+        game.WaitUntil(() => game.Shown("Continue") is not null, "the repair to be done under the roller door", 40f);
+        Campaign.Continue(game, "Reward : 200$");
     }
 
     [Fact]

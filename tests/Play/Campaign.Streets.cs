@@ -48,30 +48,51 @@ static partial class Campaign
             Assert.True(vosi.currentHealth > 0f, $"Vosi went down; still standing: {string.Join(", ", gang.Where(e => !e.isDead).Select(e => e.Object.Name))}.");
             Assert.True(game.Runtime.Clock.RealTime < end, $"The shoot-out went on too long; Vosi at {game.VosiAt()} has {vosi.currentHealth} health.");
             var enemy = gang.Where(e => !e.isDead).MinBy(e => Vector3.Distance(e.Transform.Position, game.VosiAt()))!;
-            Aim(game, enemy.Transform.Position + new Vector3(0f, 1.2f, 0f));
-            if (game.Shown("Fire") is null)
-            {
-                game.Hold(KeyMap.Reload, 0.1f);
+            if (!Fire(game, enemy.Transform.Position + new Vector3(0f, 1.2f, 0f)))
                 game.Run(1.5f);
-                continue;
-            }
-
-            game.Hold(KeyMap.Attack, 0.15f);
-            game.Run(0.3f);
         }
     }
 
-    /// <summary>Swings the camera until the point sits under the cross-hair, side to side.</summary>
+    /// <summary>From a spot in clear sight of a car, shoots at it until it burns out; reloads when dry.</summary>
+    public static void ShootCar(Driver game, CarScript car, Vector3 stand)
+    {
+        Go(game, stand);
+        var end = game.Runtime.Clock.RealTime + 30f;
+        while (!car.isDead)
+        {
+            Assert.True(game.Runtime.Clock.RealTime < end, $"The car at {car.Transform.Position} still stands with {car.hm.health} health; Vosi is at {game.VosiAt()}.");
+            if (!Fire(game, car.Transform.Position + new Vector3(0f, 0.8f, 0f)))
+                game.Run(1.5f);
+        }
+    }
+
+    /// <summary>Aims at a point and fires a short burst; with the clip dry it reloads instead and says so.</summary>
+    static bool Fire(Driver game, Vector3 at)
+    {
+        Aim(game, at);
+        if (game.Shown("Fire") is null)
+        {
+            game.Hold(KeyMap.Reload, 0.1f);
+            return false;
+        }
+
+        game.Hold(KeyMap.Attack, 0.15f);
+        game.Run(0.3f);
+        return true;
+    }
+
+    /// <summary>Swings the camera until the point sits under the cross-hair, side to side and up and down.</summary>
     static void Aim(Driver game, Vector3 point)
     {
         var camera = game.Runtime.Find("PlayerCamera")!.Get<Engine.Graphics.Camera>()!;
         for (var i = 0; i < 80; i++)
         {
             var (pixel, inFront) = camera.WorldToScreenPoint(point);
-            var off = inFront ? pixel.X - (game.Runtime.Screen.Width / 2f) : 200f;
-            if (MathF.Abs(off) < 6f)
+            var across = inFront ? pixel.X - (game.Runtime.Screen.Width / 2f) : 200f;
+            var down = inFront ? pixel.Y - (game.Runtime.Screen.Height / 2f) : 0f;
+            if (MathF.Abs(across) < 6f && MathF.Abs(down) < 6f)
                 return;
-            game.Look(Math.Clamp(off * 0.3f, -60f, 60f), 0f, 0.05f);
+            game.Look(Math.Clamp(across * 0.3f, -60f, 60f), Math.Clamp(down * 0.3f, -30f, 30f), 0.05f);
         }
     }
 

@@ -1,5 +1,9 @@
+using System.Numerics;
+using Lowtide.Content.Vehicles;
+using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Game.Player;
 using Lowtide.Game.Shops;
 
 namespace Lowtide.Content.Missions;
@@ -7,13 +11,15 @@ namespace Lowtide.Content.Missions;
 /// <summary>The steps of the errands that take Vosi round the town's counters and behind the wheel.</summary>
 public sealed partial class MissionScript
 {
-    /// <summary>A step: buy a gun, or rounds for one already owned, at the gun shop's wall.</summary>
+    /// <summary>
+    /// A step: buy a gun, or rounds for one already owned, at the gun shop's wall. A player whose gun is loaded to the
+    /// full has nothing left to buy there: he is armed, and the step is behind him.
+    /// </summary>
     public MissionScript BuyGun(Place counter, string summary)
     {
         var step = Step($"Buy at {counter.Name}", summary);
         Mark(step, counter);
-
-        // Rounds for a pistol bought before count as much as the pistol: a player who owns one is not sent away.
+        step.Add(new StepWatch { holds = () => story.Hub.player?.PlayerWeapons.Exists(Loaded) == true }).reached.Add(() => Done(step));
         Mission.OnLevelStart.Add(() =>
         {
             var wall = story.Scene.Scene.Roots.SelectMany(r => r.GetAllInChildren<vHealthItem>(includeInactive: true))
@@ -23,6 +29,9 @@ public sealed partial class MissionScript
         });
         return this;
     }
+
+    static bool Loaded(PlayerWeaponObject gun) =>
+        gun is { W_IsAvailable: true, W_Type: PlayerWeaponObject.WeaponType.RangedWeapon } && gun.RW_TotalAmmo >= gun.RW_TotalAmmo_MAX;
 
     /// <summary>A step: sit at the wheel of a car, any car, picked open or not.</summary>
     public MissionScript GetInACar(string summary)
@@ -85,6 +94,53 @@ public sealed partial class MissionScript
             rides.isLevelCompleteRide(true);
             rides.isLevelFailOnNotMeetTheTime(true);
             rides.OnPasengerSit.Add(() => DoneWhileOn(pickUp));
+        });
+        return this;
+    }
+
+    /// <summary>
+    /// A step: wreck the cars parked nose to tail at a place, old ones that give out after a few shots or blows; each
+    /// counts as it goes up. Their doors are shut for good: they are there to be wrecked, not driven off.
+    /// </summary>
+    public MissionScript Wreck(Place at, string summary, params (CarModel Model, Engine.Graphics.Colour Paint)[] cars)
+    {
+        var step = Step($"Wreck the cars at {at.Name}", summary, cars.Length);
+        Zone(step, at, beacon: false);
+        for (var i = 0; i < cars.Length; i++)
+        {
+            var car = Cars.Build(cars[i].Model, cars[i].Paint, locked: true);
+            car.Transform.SetPositionAndRotation(at.Position - new Vector3(0f, 0f, i * CarSpacing), Rotation.Yaw(180f));
+            car.Transform.SetParent(step.Transform, keepWorldPose: true);
+            var script = car.Get<CarScript>()!;
+            script.gameManager = story.Hub;
+            script.hm.health = OldCarHealth;
+            script.incrementObjective = true;
+            script.objectiveName = step.Name;
+            script.carDoor?.SetActive(false);
+            car.SetActive(true);
+
+            // The wreck stays where it burned when the step ends.
+            script.AfterDestroyed.Add(() => car.Transform.SetParent(design.Transform, keepWorldPose: true));
+        }
+
+        return this;
+    }
+
+    const float CarSpacing = 7f;
+    const int OldCarHealth = 25;
+
+    /// <summary>A step: drive a car into the repair garage's bay and have it seen to; the finished repair ends the mission.</summary>
+    public MissionScript Repair(Place bay, string summary)
+    {
+        var step = Step($"Repair at {bay.Name}", summary);
+        Mark(step, bay);
+        step.Add(new StepWatch()).began.Add(() =>
+        {
+            foreach (var garage in story.Scene.Runtime.FindAll<RepairShop>())
+            {
+                garage.SetUnlockRepairShop();
+                garage.SetLevelComplete(true);
+            }
         });
         return this;
     }

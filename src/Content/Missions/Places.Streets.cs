@@ -21,6 +21,15 @@ public static partial class Places
     /// <summary>Under the fuel station's canopy, where a car pulls in to the pumps.</summary>
     public static readonly Place FuelStation = Door("the fuel station", TownPlan.FuelStation);
 
+    /// <summary>On the forecourt of the fuel station, clear of the pumps.</summary>
+    public static readonly Place FuelForecourt = new("the fuel station's forecourt", TownPlan.Plan.Place(TownPlan.FuelStation).Door + new Vector3(14f, 0f, 0f));
+
+    /// <summary>The west avenue's pavement south of the repair garage, where the nephews leave their cars.</summary>
+    public static readonly Place GaragePavement = new("the pavement by the repair garage", TownPlan.Plan.Place(TownPlan.RepairGarage).Door + new Vector3(0.5f, 0f, -18f));
+
+    /// <summary>In the repair garage's bay, under its roller door.</summary>
+    public static readonly Place RepairBay = Inside("the repair garage", TownPlan.RepairGarage, 9f);
+
     /// <summary>On the old town's side street, a few doors short of the stop where the passenger waits.</summary>
     public static readonly Place SideStreetCorner = new("the old town's side street", new(62f, 0f, -48f));
 

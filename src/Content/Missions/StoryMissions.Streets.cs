@@ -1,9 +1,11 @@
 using Lowtide.Content.Enemies;
+using Lowtide.Content.Vehicles;
+using static Lowtide.Content.Art.Palette.Vehicle;
 using static Lowtide.Game.Core.GameManager.ResourceType;
 
 namespace Lowtide.Content.Missions;
 
-/// <summary>Galvet's errands further out: a pistol and a quarrel, a car off the street, a passenger against the clock.</summary>
+/// <summary>Galvet's errands further out: a pistol and a quarrel, a car off the street, two cars wrecked, a passenger against the clock.</summary>
 public static partial class StoryMissions
 {
     static void Streets(Story story)
@@ -28,6 +30,16 @@ public static partial class StoryMissions
             .GetInACar("Take a car off the street: Q picks a locked door, E gets in")
             .FillUp(Places.FuelStation, "Galvet wants it full: drive to the fuel station in the south-west and fill the tank ($20)")
             .Reward(150)
+            .Unlock(8);
+
+        story.Mission(8, "Bodywork", at: Places.FuelForecourt)
+            .Brief(
+                "Galvet : Moss's nephews leave their cars on the pavement by the repair garage. On my side of town.",
+                "Galvet : Make them walk home. Then have the garage see to whatever you drive: my people don't look like a scrapyard.")
+            .Wreck(Places.GaragePavement, "Wreck the nephews' two old cars on the pavement by the repair garage: shoot them, or use the bat",
+                (CarModel.Coupe, Mustard), (CarModel.Hatch, Olive))
+            .Repair(Places.RepairBay, "Drive a car into the repair garage's bay and have it seen to ($40)")
+            .Reward(200)
             .Unlock(9);
 
         story.Mission(9, "The Fare", at: Places.SideStreetCorner)

@@ -63,20 +63,12 @@ public sealed partial class MissionScript
     }
 
     /// <summary>A step: drive into the fuel station and fill the tank; the full tank ends the mission.</summary>
-    public MissionScript FillUp(Place station, string summary)
-    {
-        var step = Step($"Fill up at {station.Name}", summary);
-        Mark(step, station);
-        step.Add(new StepWatch()).began.Add(() =>
+    public MissionScript FillUp(Place station, string summary) =>
+        Service<FuelStation>($"Fill up at {station.Name}", station, summary, pumps =>
         {
-            foreach (var pumps in story.Scene.Runtime.FindAll<FuelStation>())
-            {
-                pumps.UnlockGasStationCall();
-                pumps.SetLevelComplete(true);
-            }
+            pumps.UnlockGasStationCall();
+            pumps.SetLevelComplete(true);
         });
-        return this;
-    }
 
     /// <summary>
     /// Two steps of a passenger ride: hail her with the horn where she waits, then set her down at her ring before
@@ -130,17 +122,26 @@ public sealed partial class MissionScript
     const int OldCarHealth = 25;
 
     /// <summary>A step: drive a car into the repair garage's bay and have it seen to; the finished repair ends the mission.</summary>
-    public MissionScript Repair(Place bay, string summary)
+    public MissionScript Repair(Place bay, string summary) =>
+        Service<RepairShop>($"Repair at {bay.Name}", bay, summary, garage =>
+        {
+            garage.SetUnlockRepairShop();
+            garage.SetLevelComplete(true);
+        });
+
+    /// <summary>
+    /// A step at one of the town's services for cars: as it begins the service is opened and told that its finished
+    /// work ends the mission.
+    /// </summary>
+    MissionScript Service<T>(string objective, Place at, string summary, Action<T> open)
+        where T : Component
     {
-        var step = Step($"Repair at {bay.Name}", summary);
-        Mark(step, bay);
+        var step = Step(objective, summary);
+        Mark(step, at);
         step.Add(new StepWatch()).began.Add(() =>
         {
-            foreach (var garage in story.Scene.Runtime.FindAll<RepairShop>())
-            {
-                garage.SetUnlockRepairShop();
-                garage.SetLevelComplete(true);
-            }
+            foreach (var service in story.Scene.Runtime.FindAll<T>())
+                open(service);
         });
         return this;
     }

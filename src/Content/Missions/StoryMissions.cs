@@ -74,8 +74,9 @@ public static partial class StoryMissions
         story.Mission(5, "Dressed for Work", at: Places.GalvetsGate)
             .Brief("Galvet : Nobody pays a man in a wet shirt. You look like you swam here.", "Galvet : The clothes shop past the square. Buy something. Anything. Then come to work.")
             .Requires(Cash, 45)
-            .Use(Places.ClothesShop, "Buy something to wear at the clothes shop")
+            .BuyClothes(Places.ClothesShop, "Buy something to wear at the clothes shop")
             .Reward(150)
+            .Unlock(6)
             .Unlock(1, side: true)
             .Unlock(2, side: true);
 
@@ -93,6 +94,8 @@ public static partial class StoryMissions
             .Rings(Places.Marina, "Take the jet ski (E) through the five orange gates off the marina",
                 new(0f, 22f), new(18f, 40f), new(0f, 58f), new(-18f, 40f), new(-30f, 20f))
             .Reward(100);
+
+        Streets(story);
 
         foreach (var spot in Places.LooseNotes)
             story.Loose(Cash, 20, spot);

@@ -41,8 +41,7 @@ public sealed class StreetsJobsTests
 
     const int Pistol = 2;
 
-    static void WaitForObjective(Driver game, string start) =>
-        game.WaitUntil(() => Campaign.Summary(game).StartsWith(start, StringComparison.Ordinal), $"\"{start}\" to be the objective", seen: Campaign.Where(game));
+    static void WaitForObjective(Driver game, string start) => Campaign.WaitForObjective(game, start);
 
     [Fact]
     public void Dressed_for_work_is_finished_by_a_player_who_bought_clothes_before_the_job()
@@ -88,14 +87,14 @@ public sealed class StreetsJobsTests
             var hands = new Hands(game);
             car = hands.GetIntoAParkedCar();
             hands.DriveThrough(Campaign.ByRoad(car, Places.FuelForecourt.Position), maxSeconds: 150f);
-            GetOut(game);
+            Jobs.GetOut(game);
         }
 
         Campaign.TakeJob(game, Marker[mission]);
 
         // A pistol loaded to the full from a try before is all the gun shop could sell: that job starts at the quarrel.
         if (mission == 6)
-            game.WaitUntil(() => Campaign.Summary(game) is var line && (line.StartsWith(FirstObjective[6], StringComparison.Ordinal) || line.StartsWith(Quarrel, StringComparison.Ordinal)),
+            game.WaitUntil(() => Campaign.Summary(game) is var line && (line.StartsWith(FirstObjective[6], StringComparison.Ordinal) || line.StartsWith(Jobs.Quarrel, StringComparison.Ordinal)),
                 "the gun shop or the quarrel to be the objective", seen: Campaign.Where(game));
         else
             WaitForObjective(game, FirstObjective[mission]);
@@ -107,16 +106,16 @@ public sealed class StreetsJobsTests
         switch (mission)
         {
             case 6:
-                PlaySix(game);
+                Jobs.ArmedFight(game);
                 break;
             case 7:
-                PlaySeven(game);
+                Jobs.WheelsToThePumps(game);
                 break;
             case 8:
-                PlayEight(game, car!);
+                Jobs.BodyworkAtTheGarage(game, car!);
                 break;
             default:
-                PlayNine(game);
+                Jobs.TheFareDriven(game);
                 break;
         }
     }
@@ -163,105 +162,4 @@ public sealed class StreetsJobsTests
     }
 
     static readonly Dictionary<int, string> Titles = new() { [6] = "Armed", [7] = "Wheels", [8] = "Bodywork", [9] = "The Fare" };
-
-    const string Quarrel = "Moss's nephews wait";
-
-    static void PlaySix(Driver game)
-    {
-        if (Campaign.Summary(game).StartsWith(FirstObjective[6], StringComparison.Ordinal))
-        {
-            var cash = Campaign.Cash(game);
-            Campaign.BuyPistol(game, Places.GunShopDoor.Position, Places.GunCounter.Position);
-            WaitForObjective(game, Quarrel);
-
-            // The pistol off the crate on Harbour Street may be his already: then he pays for the rounds.
-            Assert.True(Campaign.Cash(game) < cash, $"The gun shop took nothing of his {cash}.");
-        }
-
-        Campaign.Pick(game, KeyMap.MeleeRangedTray, "Pistol");
-        Campaign.ShootOut(game, Places.GunShopPavement.Position, "Moss's Nephew", "Moss's Other Nephew");
-        Campaign.Continue(game, "Reward : 150$");
-    }
-
-    static void PlaySeven(Driver game)
-    {
-        var hands = new Hands(game);
-        Campaign.ToParkedCar(game, c => c.carDoor!.Get<EnterCar>()!.isLocked, "a locked car parked in sight");
-        game.Hold(KeyMap.PickLock, 0.1f);
-        game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
-        hands.GetIn();
-
-        // The door he stood at may have been another car's than the one he made for.
-        var car = hands.Car!;
-        WaitForObjective(game, "Galvet wants it full");
-
-        hands.DriveThrough(Campaign.ByRoad(car, Places.FuelStation.Position), maxSeconds: 150f);
-        Campaign.RollInto(game, car, Places.FuelStation.Position, () => game.Shown("Pay") is not null, "the fuel station's offer");
-        game.Press("Pay");
-        Campaign.Continue(game, "Reward : 150$");
-    }
-
-    static void GetOut(Driver game)
-    {
-        game.Hold(KeyMap.Interact, 0.1f);
-        game.WaitUntil(() => !new Hands(game).Hub.inCar, "Vosi to get out", 5f);
-        game.Run(0.5f);
-    }
-
-    /// <summary>
-    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in
-    /// and round by the road into the garage's bay.
-    /// </summary>
-    static void PlayEight(Driver game, CarScript car)
-    {
-        var hands = new Hands(game);
-        var wrecks = game.Runtime.FindAll<CarScript>().Where(c => c.objectiveName.StartsWith("Wreck", StringComparison.Ordinal)).ToList();
-        Assert.Equal(2, wrecks.Count);
-        Campaign.Go(game, Places.GaragePavement.Position + new Vector3(0, 0, 16f));
-        Campaign.Pick(game, KeyMap.MeleeRangedTray, "Pistol");
-
-        // The first from the north, the second from the south, so that neither wreck stands in the way of the other.
-        var (north, south) = (wrecks.MaxBy(c => c.Transform.Position.Z)!, wrecks.MinBy(c => c.Transform.Position.Z)!);
-        Campaign.ShootCar(game, north, north.Transform.Position + new Vector3(0, 0, 10f));
-        Campaign.ShootCar(game, south, south.Transform.Position - new Vector3(0, 0, 10f));
-        WaitForObjective(game, "Drive a car into the repair garage");
-
-        // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
-        Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
-        hands.GetIn();
-        car = hands.Car!;
-        hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
-        Campaign.RollInto(game, car, Places.RepairBay.Position, () => game.Runtime.Find("RepairScreen") is { ActiveInHierarchy: true } && game.Shown("Pay") is not null, "the garage's offer");
-        game.Press("Pay");
-        game.WaitUntil(() => game.Shown("Continue") is not null, "the repair to be done under the roller door", 40f);
-        Campaign.Continue(game, "Reward : 200$");
-    }
-
-    static void PlayNine(Driver game)
-    {
-        var hands = new Hands(game);
-        var kerb = Places.PassengerKerb.Position;
-        hands.LookAt(kerb);
-        Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked in sight");
-        hands.GetIn();
-        var car = hands.Car!;
-        WaitForObjective(game, "Pull in beside the woman");
-
-        // Along the side street's eastbound lane to the bay at the kerb where she waits.
-        hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f);
-        bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
-        Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Hinted, "the hint to sound the horn");
-        game.WaitUntil(() => car.rg.Velocity.Length() < 1f, "the car to stop by the passenger", 10f);
-        game.Hold(KeyMap.Horn, 0.1f);
-        game.Press("TakeRide");
-        WaitForObjective(game, "Drive her to the ring");
-        game.WaitUntil(() => Hands.Says(game, "RideTimer") is { Length: > 0 }, "the clock to start", 5f);
-        Assert.StartsWith("Time Left : 00:01:", Hands.Says(game, "RideTimer"));
-
-        var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;
-        hands.DriveThrough(Campaign.ByRoad(car, ring), maxSeconds: 100f);
-        Campaign.RollInto(game, car, ring, () => game.Shown("DropPassenger") is not null, "the drop to be offered in the ring");
-        game.Press("DropPassenger", 10f);
-        Campaign.Continue(game, "Reward : 200$");
-    }
 }

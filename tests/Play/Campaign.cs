@@ -118,6 +118,10 @@ static partial class Campaign
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
+    /// <summary>Waits for the summary line to begin with the next objective.</summary>
+    public static void WaitForObjective(Driver game, string start) =>
+        game.WaitUntil(() => Summary(game).StartsWith(start, StringComparison.Ordinal), $"\"{start}\" to be the objective", seen: Where(game));
+
     /// <summary>Where Vosi stands, for a message that says where a wait ended.</summary>
     public static Func<string> Where(Driver game) => () => $"Vosi stands at {game.VosiAt()}; the summary says \"{Summary(game)}\".";
 

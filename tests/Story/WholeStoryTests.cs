@@ -20,6 +20,10 @@ public sealed class WholeStoryTests : IDisposable
         ("Dressed for Work", Jobs.DressedForWork),
         ("Galvet's Van", Jobs.GalvetsVan),
         ("Buoys", Jobs.Buoys),
+        ("Armed", Jobs.Armed),
+        ("Wheels", Jobs.Wheels),
+        ("Bodywork", Jobs.Bodywork),
+        ("The Fare", Jobs.TheFare),
     ];
 
     [Theory]

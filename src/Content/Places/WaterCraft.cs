@@ -129,7 +129,7 @@ static class WaterCraft
         new SceneObject("Raft body", root).Add(new MeshRenderer { Mesh = RaftMesh.Value, Material = Hull });
         var follow = new SceneObject(EnterRaft.CameraFollowName, root);
         follow.Transform.LocalPosition = new Vector3(0, 1f, 0);
-        var rider = Rider(root, new Vector3(0, 0.3f, 0));
+        var rider = Rider(root, new Vector3(0, 0.33f, 0));
 
         var controls = Node("RaftControls", canvas, UiRect.Fill(), shown: false);
         var stick = Node("RaftStick", controls, UiRect.At(new(0, 1), new(150, -150), new(190, 190))).Add(new VirtualStick());
@@ -154,9 +154,20 @@ static class WaterCraft
 
     static readonly Lazy<Mesh> RaftMesh = new(() =>
     {
+        // Six logs lying side by side along the raft, lashed under two battens across.
+        const float LogRadius = 0.18f, HalfLength = 1.6f, Axle = 0.15f;
         var m = new MeshBuilder("Raft");
+        var log = new Vector2[8];
+        for (var k = 0; k < log.Length; k++)
+            log[k] = new Vector2(MathF.Cos(k * MathF.Tau / log.Length), MathF.Sin(k * MathF.Tau / log.Length)) * LogRadius;
         for (var i = 0; i < 6; i++)
-            m.Cylinder(new Vector3(-1f + (i * 0.4f), 0f, -1.6f), 0.18f, 0.18f, 3.2f, 8, Palette.Wood.Oak.Scaled(0.9f + (i % 2 * 0.1f)));
+        {
+            var x = -1f + (i * 0.4f);
+            m.Loft(log, [new Vector3(x, Axle, -HalfLength), new Vector3(x, Axle, HalfLength)], Palette.Wood.Oak.Scaled(0.9f + (i % 2 * 0.1f)));
+        }
+
+        foreach (var z in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+            m.Box(new Vector3(0, Axle + LogRadius + 0.03f, z), new Vector3(2.5f, 0.06f, 0.22f), Palette.Wood.Walnut);
         return m.Build()[0];
     });
 }

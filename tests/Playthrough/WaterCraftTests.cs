@@ -74,6 +74,7 @@ public sealed class WaterCraftTests
         game.WaitUntil(() => game.Shown("EnterCar") is not null, "the raft's boarding button at the slipway", 3f, () => $"Vosi at {game.VosiAt()}, raft at {RaftAt(game)}");
 
         Assert.False(new Hands(game).CarHintShown, "The card about cars waits for a car; at the raft it would only puzzle.");
+        Assert.Null(game.Shown("PickLock"));
         game.Hold(Key.E, 0.1f);
         game.WaitUntil(() => game.Shown("GetOffRaft") is not null, "the raft's controls", 5f);
         Assert.Null(game.Runtime.FindWithTag("Player"));

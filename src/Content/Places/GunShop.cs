@@ -37,11 +37,17 @@ static class GunShop
     public static readonly Ware[] Melee = [new(1, "Bat", 40f, 35f, 0f, 10f), new(6, "Grinder", 180f, 45f, 0f, 5f)];
 
     const float WallDepth = 16.6f;
-    const float CameraDepth = 12.4f;
+    const float CameraDepth = 11.6f;
+
+    /// <summary>The display camera stands this far left of the rack's middle, so the rack shows clear of the wares list.</summary>
+    const float CameraAside = 1.4f;
     const float EyeHeight = 1.8f;
     const float StandSpacing = 1.5f;
     const float SlideOut = 0.45f;
     const float ModelScale = 2.4f;
+
+    /// <summary>The width and height on a board that a weapon may fill: a long gun is shown smaller, within its own board.</summary>
+    const float BoardSpan = 1.05f, BoardRise = 0.7f;
     static readonly Material Wares3D = new("Gun shop wares") { Shading = Shading.Lit, Gloss = 0.35f };
 
     public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas, SceneObject screens)
@@ -56,7 +62,7 @@ static class GunShop
         var root = s.Create("Gun Shop");
 
         var camera = new SceneObject("Gun shop camera", root);
-        camera.Transform.SetPositionAndRotation(front + (inward * CameraDepth) + new Vector3(0, EyeHeight, 0), turn);
+        camera.Transform.SetPositionAndRotation(front + (inward * CameraDepth) - (aside * CameraAside) + new Vector3(0, EyeHeight, 0), turn);
         camera.Add(new Camera { FieldOfView = 60f, Depth = 5f, CullingMask = GameLayers.Unmapped });
         var aim = new SceneObject("Aim", camera);
         var lens = camera.Add(new CameraMoveShop { ZoomValue = 28f, lerpZoomSpeed = 3f, tempObject = aim.Transform, speed = 0.6f });
@@ -95,9 +101,15 @@ static class GunShop
 
         var item = new SceneObject(ware.Name, stand);
         item.Transform.LocalRotation = Rotation.Euler(0, 90f, 0);
-        item.Transform.LocalScale = new Vector3(ModelScale);
         if (MeshOf(ware.Id) is { } mesh)
+        {
+            // Turned side on, the weapon's length runs across the board.
+            var size = mesh.Bounds.Size;
+            var scale = MathF.Min(ModelScale, MathF.Min(BoardSpan / MathF.Max(size.Z, 1e-3f), BoardRise / MathF.Max(size.Y, 1e-3f)));
+            item.Transform.LocalScale = new Vector3(scale);
+            item.Transform.LocalPosition = -Vector3.Transform(mesh.Bounds.Centre * scale, item.Transform.LocalRotation);
             item.Add(new MeshRenderer { Mesh = mesh, Material = Wares3D });
+        }
 
         // The stand itself slides out towards the camera while its weapon is in focus.
         var slide = stand.Add(new PositionTween { From = at, To = at - (inward * SlideOut), Duration = 0.4f });

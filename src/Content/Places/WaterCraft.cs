@@ -19,7 +19,9 @@ namespace Lowtide.Content.Places;
 static class WaterCraft
 {
     const float Sea = StreetBlock.SeaLevel;
-    static readonly Vector3 RaftOut = new(0f, 0f, 14f);
+
+    /// <summary>Out past where the wet sand shelves under its keel: a raft set down on the sand is thrown clear of it.</summary>
+    static readonly Vector3 RaftOut = new(0f, 0f, 22f);
     static readonly Material Hull = new("Water craft") { Shading = Shading.Lit, Gloss = 0.5f };
 
     public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas)
@@ -27,15 +29,18 @@ static class WaterCraft
         var buttons = s.Create("Water buttons").Add(new DriveCurrentWaterVehicle());
         var (skiControls, rideCard) = SkiScreens(canvas, hub, buttons);
         JetSki(s, hub, buttons, rideCard);
-        var raftControls = Raft(s, hub, canvas);
+        var raft = Raft(s, hub, canvas);
 
-        // The play screens are made after this; the controls join them once play starts.
+        // The play screens are made after this; the controls join them once play starts. Aboard the raft its own stick
+        // takes the place of the on-foot controls, which would otherwise sit over it and take its keys.
         s.Create("Water wiring").Add(new WorldStartUp()).setUp.Add(() =>
         {
-            if (hub.uicontroller is { } ui)
-                ui.jetskiControls = skiControls;
+            if (hub.uicontroller is not { } ui)
+                return;
+            ui.jetskiControls = skiControls;
+            if (ui.controls is { } onFoot)
+                (raft.disabledObjects_Enter, raft.enabledObjects_Exit) = ([onFoot], [onFoot]);
         });
-        _ = raftControls;
     }
 
     static void JetSki(SceneBuilder s, GameManager hub, DriveCurrentWaterVehicle buttons, SceneObject rideCard)
@@ -107,7 +112,7 @@ static class WaterCraft
         b.onPointerUp.Add(() => act(false));
     }
 
-    static SceneObject Raft(SceneBuilder s, GameManager hub, SceneObject canvas)
+    static EnterRaft Raft(SceneBuilder s, GameManager hub, SceneObject canvas)
     {
         var root = s.Create("Raft");
         root.Transform.SetPositionAndRotation(TownPlan.RaftLaunch.Position + RaftOut + new Vector3(0, Sea + 0.1f, 0), Rotation.Yaw(TownPlan.RaftLaunch.Yaw));
@@ -124,7 +129,7 @@ static class WaterCraft
         new SceneObject("Raft body", root).Add(new MeshRenderer { Mesh = RaftMesh.Value, Material = Hull });
         var follow = new SceneObject(EnterRaft.CameraFollowName, root);
         follow.Transform.LocalPosition = new Vector3(0, 1f, 0);
-        var rider = Rider(root, new Vector3(0, 0.3f, 0));
+        var rider = Rider(root, new Vector3(0, 0.33f, 0));
 
         var controls = Node("RaftControls", canvas, UiRect.Fill(), shown: false);
         var stick = Node("RaftStick", controls, UiRect.At(new(0, 1), new(150, -150), new(190, 190))).Add(new VirtualStick());
@@ -133,7 +138,7 @@ static class WaterCraft
         boarding.Add(new BoxCollider { IsTrigger = true, Centre = new(0, 1f, -2.5f), Size = new(4f, 3f, 5f) });
         var raft = boarding.Add(new EnterRaft { gm = hub, raftControllers = [controls], enabledObjects_Enter = [rider], disabledObjects_Exit = [rider] });
         Round("GetOffRaft", controls, At(1, 1, -56, -56, 72, 72), Icon.Back, () => raft.EnterExitRaft(false), KeyMap.Interact);
-        return controls;
+        return raft;
     }
 
     static readonly Lazy<Mesh> SkiMesh = new(() =>
@@ -149,9 +154,20 @@ static class WaterCraft
 
     static readonly Lazy<Mesh> RaftMesh = new(() =>
     {
+        // Six logs lying side by side along the raft, lashed under two battens across.
+        const float LogRadius = 0.18f, HalfLength = 1.6f, Axle = 0.15f;
         var m = new MeshBuilder("Raft");
+        var log = new Vector2[8];
+        for (var k = 0; k < log.Length; k++)
+            log[k] = new Vector2(MathF.Cos(k * MathF.Tau / log.Length), MathF.Sin(k * MathF.Tau / log.Length)) * LogRadius;
         for (var i = 0; i < 6; i++)
-            m.Cylinder(new Vector3(-1f + (i * 0.4f), 0f, -1.6f), 0.18f, 0.18f, 3.2f, 8, Palette.Wood.Oak.Scaled(0.9f + (i % 2 * 0.1f)));
+        {
+            var x = -1f + (i * 0.4f);
+            m.Loft(log, [new Vector3(x, Axle, -HalfLength), new Vector3(x, Axle, HalfLength)], Palette.Wood.Oak.Scaled(0.9f + (i % 2 * 0.1f)));
+        }
+
+        foreach (var z in (ReadOnlySpan<float>)[-1.1f, 1.1f])
+            m.Box(new Vector3(0, Axle + LogRadius + 0.03f, z), new Vector3(2.5f, 0.06f, 0.22f), Palette.Wood.Walnut);
         return m.Build()[0];
     });
 }

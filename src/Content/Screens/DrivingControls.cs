@@ -27,7 +27,7 @@ public static class DrivingControls
         enter.onClick.Add(() => door.enterexit(true));
         var pick = Round("PickLock", enter.Object, At(0, 0.5f, -84, 0, 56, 56), Icon.LockPick, door.PickCarLock, KeyMap.PickLock);
         var hint = Label("Hint", enter.Object, At(0.5f, 0, 0, -22, 160, 20), "GET IN", Small, TextFace.Bold, TextAlign.Centre, Ink);
-        enter.Object.Add(new DoorButtonLabel { door = enter, label = hint });
+        enter.Object.Add(new DoorButtonLabel { door = enter, label = hint, pickLock = pick.Object });
         Label("PickHint", pick.Object, At(0.5f, 0, 0, -22, 120, 20), "PICK LOCK", Small, TextFace.Bold, TextAlign.Centre, InkDim);
         ui.EnterCarDoor_UI = enter.Object;
         enter.Object.SetActive(false);

@@ -2,6 +2,8 @@ using Lowtide.Content.City;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
+using Lowtide.Game.Player;
+using Lowtide.Game.Shops;
 using Lowtide.Game.Ui;
 
 namespace Lowtide.Content.Screens;
@@ -20,8 +22,10 @@ public static class HintCues
         var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI, held = Reading });
         summary.cue.Add(() => ui.MiniMapHint(true));
 
-        // The door button comes up as Vosi stands by a car.
-        var door = canvas.Add(new HintCue { watched = () => ui.EnterCarDoor_UI, held = Reading });
+        // The door button comes up as Vosi stands by a car. The raft's boarding offers the same button, but a card about
+        // cars would only puzzle him there: it waits for the first car.
+        bool AtTheRaft() => ui.EnterCarDoor_UI?.Get<CarDoorButton>()?.currentCar?.Get<EnterRaft>() is not null;
+        var door = canvas.Add(new HintCue { watched = () => ui.EnterCarDoor_UI, held = () => Reading() || AtTheRaft() });
         door.cue.Add(() => ui.CarEnterHint(true));
 
         // At the gun shop's door the weapons are what the player thinks of.

@@ -11,6 +11,9 @@ public sealed class DoorButtonLabel : Component
     public string openText = "GET IN";
     public string lockedText = "LOCKED";
 
+    /// <summary>The lock-pick button beside it, put away while the button offers the raft, which has no lock.</summary>
+    public SceneObject? pickLock;
+
     /// <summary>
     /// Locked only when the door it offers is: the button also stands greyed while the player climbs in, and the label
     /// must not call that door locked.
@@ -22,5 +25,8 @@ public sealed class DoorButtonLabel : Component
         var text = Locked ? lockedText : openText;
         if (label.Value != text)
             label.Value = text;
+        var lockable = Object.Get<CarDoorButton>()?.currentCar?.Get<Shops.EnterRaft>() is null;
+        if (pickLock is not null && pickLock.ActiveSelf != lockable)
+            pickLock.SetActive(lockable);
     }
 }

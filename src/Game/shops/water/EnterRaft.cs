@@ -1,6 +1,7 @@
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Timing;
+using Lowtide.Engine.Ui;
 using Lowtide.Engine.Ui.Tweens;
 using Lowtide.Game.Core;
 using Lowtide.Game.Player;
@@ -39,6 +40,10 @@ public sealed class EnterRaft : Component
         {
             enter.SetActive(true);
             Point(enter, Object);
+
+            // The button was left unpressable when it last put someone aboard; a raft has no lock to keep it so.
+            if (enter.Get<Button>() is { } press)
+                press.Interactable = true;
         }
 
         if (uicontroller?.ExitCarDoor_UI is { } exit)

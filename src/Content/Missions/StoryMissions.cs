@@ -94,6 +94,8 @@ public static partial class StoryMissions
                 new(0f, 22f), new(18f, 40f), new(0f, 58f), new(-18f, 40f), new(-30f, 20f))
             .Reward(100);
 
+        WriteDocks(story);
+
         foreach (var spot in Places.LooseNotes)
             story.Loose(Cash, 20, spot);
     }

@@ -26,9 +26,9 @@ public static partial class Places
     public static readonly Place WarehouseCameraPole = new("the camera pole", WarehouseDoor.Position + new Vector3(12f, 0f, 2.6f));
     public static readonly Place WarehouseWatcher = new("the far pavement", WarehouseDoor.Position + new Vector3(-4f, 0f, 17.5f));
 
-    /// <summary>The sand above the slipway, where Galvet's men wait; the raft below; Pelko's boat out past the swimmers' line.</summary>
-    public static readonly Place Beach = Door("the beach", TownPlan.BeachPlace);
-    public static readonly Place BeachFight = new("the top of the slipway", TownPlan.RaftLaunch.Position + new Vector3(-4f, 0f, -14f));
-    public static readonly Place Slipway = new("the slipway", TownPlan.RaftLaunch.Position + new Vector3(0f, 0f, 10f));
-    public static readonly Place PelkosBoat = new("Pelko's boat", TownPlan.RaftLaunch.Position + new Vector3(10f, 0f, 62f));
+    /// <summary>On the beach: Pelko by the lifeguard tower; the promenade at the top of the beach, where Galvet's men wait; the raft below; Pelko's boat out past the swimmers' line.</summary>
+    public static readonly Place LifeguardTower = new("the lifeguard tower", new Vector3(446f, 0f, 72f));
+    public static readonly Place BeachFight = new("the top of the beach", TownPlan.RaftLaunch.Position + new Vector3(-4f, 0f, -33f));
+    public static readonly Place Slipway = new("the slipway", TownPlan.RaftLaunch.Position + new Vector3(0f, 0f, 17.5f));
+    public static readonly Place PelkosBoat = new("Pelko's boat", TownPlan.RaftLaunch.Position + new Vector3(10f, 0f, 70f));
 }

@@ -41,12 +41,12 @@ public static partial class StoryMissions
             .Reward(250)
             .Unlock(12);
 
-        story.Mission(12, "Low Tide", at: Places.DinerTables)
-            .Brief("Pelko : Galvet says we're square. He wants to shake on it at the beach tonight. With friends.",
+        story.Mission(12, "Low Tide", at: Places.LifeguardTower)
+            .Brief("Pelko : Galvet says we're square. He wants to shake on it down by the slipway tonight. With friends.",
                 "Vosi : Nobody brings friends to a handshake.",
                 "Pelko : That's what I said. I have a boat past the swimmers' line. Take the raft at the slipway.")
             .Film(frame => BeachFilm(frame))
-            .Fight(Places.BeachFight, "Get through Galvet's men at the top of the slipway",
+            .Fight(Places.BeachFight, "Get through Galvet's men on the promenade above the beach",
                 () => EnemyTemplates.Thug("Galvet's Man"), () => EnemyTemplates.Bruiser("Galvet's Big Man"), () => EnemyTemplates.Thug("Galvet's Driver"))
             .Sail(Places.PelkosBoat, "Take the raft down the slipway (E) and out to Pelko's boat")
             .Reward(400);

@@ -19,7 +19,8 @@ namespace Lowtide.Content.Places;
 static class WaterCraft
 {
     const float Sea = StreetBlock.SeaLevel;
-    static readonly Vector3 RaftOut = new(0f, 0f, 14f);
+    /// <summary>Past where the wet sand goes under: a raft moored nearer in would sit in the sand, which throws it out to sea.</summary>
+    static readonly Vector3 RaftOut = new(0f, 0f, 22f);
     static readonly Material Hull = new("Water craft") { Shading = Shading.Lit, Gloss = 0.5f };
 
     public static void Build(SceneBuilder s, GameManager hub, SceneObject canvas)
@@ -27,15 +28,19 @@ static class WaterCraft
         var buttons = s.Create("Water buttons").Add(new DriveCurrentWaterVehicle());
         var (skiControls, rideCard) = SkiScreens(canvas, hub, buttons);
         JetSki(s, hub, buttons, rideCard);
-        var raftControls = Raft(s, hub, canvas);
+        var raft = Raft(s, hub, canvas);
 
         // The play screens are made after this; the controls join them once play starts.
         s.Create("Water wiring").Add(new WorldStartUp()).setUp.Add(() =>
         {
-            if (hub.uicontroller is { } ui)
-                ui.jetskiControls = skiControls;
+            if (hub.uicontroller is not { } ui)
+                return;
+            ui.jetskiControls = skiControls;
+
+            // Aboard the raft its own stick takes the keys: the on-foot controls go while he paddles.
+            if (ui.controls is { } onFoot)
+                (raft.disabledObjects_Enter, raft.enabledObjects_Exit) = ([onFoot], [onFoot]);
         });
-        _ = raftControls;
     }
 
     static void JetSki(SceneBuilder s, GameManager hub, DriveCurrentWaterVehicle buttons, SceneObject rideCard)
@@ -107,7 +112,7 @@ static class WaterCraft
         b.onPointerUp.Add(() => act(false));
     }
 
-    static SceneObject Raft(SceneBuilder s, GameManager hub, SceneObject canvas)
+    static EnterRaft Raft(SceneBuilder s, GameManager hub, SceneObject canvas)
     {
         var root = s.Create("Raft");
         root.Transform.SetPositionAndRotation(TownPlan.RaftLaunch.Position + RaftOut + new Vector3(0, Sea + 0.1f, 0), Rotation.Yaw(TownPlan.RaftLaunch.Yaw));
@@ -133,7 +138,7 @@ static class WaterCraft
         boarding.Add(new BoxCollider { IsTrigger = true, Centre = new(0, 1f, -2.5f), Size = new(4f, 3f, 5f) });
         var raft = boarding.Add(new EnterRaft { gm = hub, raftControllers = [controls], enabledObjects_Enter = [rider], disabledObjects_Exit = [rider] });
         Round("GetOffRaft", controls, At(1, 1, -56, -56, 72, 72), Icon.Back, () => raft.EnterExitRaft(false), KeyMap.Interact);
-        return controls;
+        return raft;
     }
 
     static readonly Lazy<Mesh> SkiMesh = new(() =>

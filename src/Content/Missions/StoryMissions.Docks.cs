@@ -47,7 +47,7 @@ public static partial class StoryMissions
                 "Pelko : That's what I said. I have a boat past the swimmers' line. Take the raft at the slipway.")
             .Film(frame => BeachFilm(frame))
             .Fight(Places.BeachFight, "Get through Galvet's men on the promenade above the beach",
-                () => EnemyTemplates.Thug("Galvet's Man"), () => EnemyTemplates.Bruiser("Galvet's Big Man"), () => EnemyTemplates.Thug("Galvet's Driver"))
+                () => EnemyTemplates.Thug("Galvet's Man"), () => EnemyTemplates.Bruiser("Galvet's Big Man"))
             .Sail(Places.PelkosBoat, "Take the raft down the slipway (E) and out to Pelko's boat")
             .Reward(400);
 
@@ -76,7 +76,7 @@ public static partial class StoryMissions
             shots =
             [
                 new(men + new Vector3(-70f, 26f, -40f), men + new Vector3(-40f, 18f, -20f), men, 11f, "Low tide. The beach smells of weed, and of diesel from somewhere."),
-                new(men + new Vector3(9f, 2.2f, -9f), men + new Vector3(6f, 2f, -5f), men + new Vector3(0f, 1.4f, 0f), 11f, "Galvet brought three friends and no pen."),
+                new(men + new Vector3(9f, 2.2f, -9f), men + new Vector3(6f, 2f, -5f), men + new Vector3(0f, 1.4f, 0f), 11f, "Galvet brought two friends and no pen."),
                 new(men + new Vector3(1.5f, 1.8f, -7.5f), men + new Vector3(0.8f, 1.7f, -6.2f), men + new Vector3(0f, 1.6f, -4f), 11f, "Galvet : Pelko owed four hundred. After my warehouse, he owes eight."),
                 new(men + new Vector3(-5f, 2.5f, -12f), men + new Vector3(-3f, 2.2f, -9f), men + new Vector3(0f, 1.5f, -3f), 11f, "Vosi : That was your own warehouse. Your own padlock."),
                 new(men + new Vector3(4f, 2f, -10f), men + new Vector3(2f, 1.9f, -8f), men + new Vector3(0f, 1.6f, -4f), 11f, "Galvet : And your face on my camera. Boys, he's all yours."),

@@ -28,9 +28,9 @@ public sealed partial class MissionScript
     /// </summary>
     public MissionScript Witnessed(Place at, string summary, Func<SceneObject> enemy)
     {
-        var step = Step($"Beat {at.Name}", summary);
-        Zone(step, at, beacon: false);
         var man = enemy();
+        var step = Step($"Put {man.Name} down on {at.Name}", summary);
+        Zone(step, at, beacon: false);
         Spawn(step, at.Position, man);
         var witness = Figure("Witness", WitnessModel.Value);
         Spawn(step, at.Position + new Vector3(WitnessAside, 0f, 2f), witness);

@@ -16,6 +16,9 @@ public static partial class StoryMissions
 {
     const float EndingShot = 8f;
 
+    /// <summary>Galvet stands on the kerb's side of the promenade in his film, a pace in front of his men.</summary>
+    const float GalvetStands = -1.8f;
+
     static void WriteDocks(Story story)
     {
         story.Mission(10, "Heat", at: Places.PelkosDoor)
@@ -62,7 +65,7 @@ public static partial class StoryMissions
         var caption = Screens.Theme.Label("Film caption", frame, Screens.Theme.At(0.5f, 1, 0, -20, 1100, 60), "", 30f, TextFace.Condensed, TextAlign.Centre);
         var galvet = new HumanoidModel("Galvet", Portraits.GalvetShape, Portraits.GalvetLook).Create("Galvet");
         galvet.Transform.SetParent(film.Transform);
-        galvet.Transform.Position = Places.BeachFight.Position + new Vector3(0f, 0f, -4f);
+        galvet.Transform.Position = Places.BeachFight.Position + new Vector3(0f, 0f, GalvetStands);
         galvet.Transform.Rotation = Engine.Maths.Rotation.Yaw(180f);
         film.Add(new FilmCast());
 
@@ -77,9 +80,9 @@ public static partial class StoryMissions
             [
                 new(men + new Vector3(-70f, 26f, -40f), men + new Vector3(-40f, 18f, -20f), men, 11f, "Low tide. The beach smells of weed, and of diesel from somewhere."),
                 new(men + new Vector3(9f, 2.2f, -9f), men + new Vector3(6f, 2f, -5f), men + new Vector3(0f, 1.4f, 0f), 11f, "Galvet brought two friends and no pen."),
-                new(men + new Vector3(1.5f, 1.8f, -7.5f), men + new Vector3(0.8f, 1.7f, -6.2f), men + new Vector3(0f, 1.6f, -4f), 11f, "Galvet : Pelko owed four hundred. After my warehouse, he owes eight."),
-                new(men + new Vector3(-5f, 2.5f, -12f), men + new Vector3(-3f, 2.2f, -9f), men + new Vector3(0f, 1.5f, -3f), 11f, "Vosi : That was your own warehouse. Your own padlock."),
-                new(men + new Vector3(4f, 2f, -10f), men + new Vector3(2f, 1.9f, -8f), men + new Vector3(0f, 1.6f, -4f), 11f, "Galvet : And your face on my camera. Boys, he's all yours."),
+                new(men + new Vector3(1.5f, 1.8f, -7.5f), men + new Vector3(0.8f, 1.7f, -6.2f), men + new Vector3(0f, 1.6f, GalvetStands), 11f, "Galvet : Pelko owed four hundred. After my warehouse, he owes eight."),
+                new(men + new Vector3(-5f, 2.5f, -12f), men + new Vector3(-3f, 2.2f, -9f), men + new Vector3(0f, 1.5f, GalvetStands), 11f, "Vosi : That was your own warehouse. Your own padlock."),
+                new(men + new Vector3(4f, 2f, -10f), men + new Vector3(2f, 1.9f, -8f), men + new Vector3(0f, 1.6f, GalvetStands), 11f, "Galvet : And your face on my camera. Boys, he's all yours."),
                 new(raft + new Vector3(-12f, 6f, -4f), boat + new Vector3(-20f, 10f, -30f), boat, 11f, "Past the swimmers' line, Pelko's boat. The raft is at the foot of the slipway."),
             ],
         });

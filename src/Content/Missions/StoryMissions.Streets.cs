@@ -49,6 +49,7 @@ public static partial class StoryMissions
             .GetInACar("Get a car to pick up Galvet's friend")
             .Fare(Places.PassengerKerb, "Pull in beside the woman at the kerb on the side street and sound the horn (H)",
                 "Drive her to the ring on the map before the clock runs out")
-            .Reward(200);
+            .Reward(200)
+            .Unlock(10);
     }
 }

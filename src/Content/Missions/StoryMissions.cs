@@ -96,6 +96,7 @@ public static partial class StoryMissions
             .Reward(100);
 
         Streets(story);
+        WriteDocks(story);
 
         foreach (var spot in Places.LooseNotes)
             story.Loose(Cash, 20, spot);

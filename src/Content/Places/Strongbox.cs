@@ -56,7 +56,7 @@ static class Strongbox
         return game;
     }
 
-    static LockHackGame Screen(SceneObject canvas, GameManager hub)
+    internal static LockHackGame Screen(SceneObject canvas, GameManager hub)
     {
         var shade = Node("LockHack", canvas, UiRect.Fill(), shown: false);
         shade.Add(new Image { Colour = Shade });

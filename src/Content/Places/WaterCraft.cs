@@ -20,7 +20,7 @@ static class WaterCraft
 {
     const float Sea = StreetBlock.SeaLevel;
 
-    /// <summary>Out past where the wet sand shelves under its keel: a raft set down on the sand is thrown clear of it.</summary>
+    /// <summary>Past where the wet sand goes under: a raft moored nearer in would sit in the sand, which throws it out to sea.</summary>
     static readonly Vector3 RaftOut = new(0f, 0f, 22f);
     static readonly Material Hull = new("Water craft") { Shading = Shading.Lit, Gloss = 0.5f };
 

@@ -12,11 +12,11 @@ public sealed class DocksJobsTests
     /// <summary>A job of the last days: the store it is played from, where it is taken, and how it is won once taken.</summary>
     sealed record Job(int After, float Cash, Place Marker, Action<Driver> Win);
 
-    static readonly Dictionary<int, Job> Jobs = new()
+    static readonly Dictionary<int, Job> Days = new()
     {
-        [10] = new(9, 100f, Places.PelkosDoor, WinHeat),
-        [11] = new(10, 270f, Places.GalvetsOffice, WinWarehouse),
-        [12] = new(11, 520f, Places.LifeguardTower, WinLowTide),
+        [10] = new(9, 100f, Places.PelkosDoor, Jobs.WinHeat),
+        [11] = new(10, 270f, Places.GalvetsOffice, Jobs.WinWarehouse),
+        [12] = new(11, 520f, Places.LifeguardTower, Jobs.WinLowTide),
     };
 
     static Driver StartAfter(int missions, float cash)
@@ -29,59 +29,10 @@ public sealed class DocksJobsTests
 
     static Driver Take(int number)
     {
-        var job = Jobs[number];
+        var job = Days[number];
         var game = StartAfter(job.After, job.Cash);
         Campaign.TakeJob(game, job.Marker);
         return game;
-    }
-
-    static void Expect(Driver game, string summary, string what) =>
-        game.WaitUntil(() => Campaign.Summary(game).StartsWith(summary, StringComparison.Ordinal), what, seen: Campaign.Where(game));
-
-    static void WinHeat(Driver game)
-    {
-        Expect(game, "Put Tasso", "the informer to be the objective");
-        Campaign.Brawl(game, Places.ExchangeSteps, "Tasso");
-        Expect(game, "Two stars", "the lawyer to be next");
-        Assert.Equal(2f, Campaign.Stars(game));
-        Campaign.PayTheLawyer(game);
-        Campaign.Continue(game, "Reward : 200$");
-    }
-
-    static void WinWarehouse(Driver game)
-    {
-        Expect(game, "Go west along the coast road", "the warehouse to be the objective");
-        Campaign.Go(game, Places.WarehouseCorner.Position);
-        Expect(game, "Creep up behind", "the guard to be next");
-        Campaign.TakeDownFromBehind(game, "Warehouse Guard");
-        Expect(game, "Pick the lock", "the lock to be next");
-        game.WalkTo(Places.WarehouseDoor.Position, reach: 0.6f, until: () => game.Shown("PickTheDoor") is not null);
-        game.Press("PickTheDoor");
-        for (var pin = 0; pin < 3; pin++)
-            Campaign.SetPin(game, onTheGold: true);
-        Campaign.Continue(game, "Reward : 250$");
-    }
-
-    static void WinLowTide(Driver game)
-    {
-        // The job opens on the film at the beach, over the HUD; a player who has seen enough skips it.
-        game.WaitUntil(() => Campaign.Shows(game, "Film caption").Length > 0, "the beach film's first caption", 10f);
-        Assert.Null(game.Shown("Pause"));
-        game.Press("SkipScene");
-        StepOut(game);
-        Expect(game, "Get through Galvet's men", "the fight to be the objective");
-        Campaign.Brawl(game, Places.BeachFight, "Galvet's Man", "Galvet's Big Man");
-        Expect(game, "Take the raft", "the raft to be next");
-        Campaign.Paddle(game, Places.PelkosBoat.Position, until: () => game.Shown("Continue") is not null);
-        Campaign.Continue(game, "Reward : 400$");
-    }
-
-    /// <summary>The card of keys comes up as the film goes: he reads it and steps out.</summary>
-    static void StepOut(Driver game)
-    {
-        game.WaitUntil(() => game.Shown("Go") is not null, "the card after the film", 10f);
-        game.Run(1.5f);
-        game.Press("Go");
     }
 
     [Fact]
@@ -89,7 +40,7 @@ public sealed class DocksJobsTests
     {
         using var game = Take(10);
         Assert.Equal(0f, Campaign.Stars(game));
-        WinHeat(game);
+        Jobs.WinHeat(game);
         Assert.Equal(0f, Campaign.Stars(game));
         Campaign.HasAtLeast(game, 270f);
         Assert.Equal(1, game.Runtime.Preferences.GetInt("MainStoryMissionUnlocked11"));
@@ -99,9 +50,9 @@ public sealed class DocksJobsTests
     public void The_warehouse_door_guard_taken_from_behind_and_the_lock_picked_clear_of_the_camera_and_the_watcher()
     {
         using var game = Take(11);
-        Expect(game, "Go west", "the job to start");
+        Jobs.Expect(game, "Go west", "the job to start");
         Assert.Equal("3", Campaign.Shows(game, "LockPicks"));
-        WinWarehouse(game);
+        Jobs.WinWarehouse(game);
         Campaign.HasAtLeast(game, 520f);
         Assert.Equal(3f, game.Runtime.Preferences.GetFloat(Game.Core.GameManager.ResourceType.LockPicks));
         Assert.Equal(1, game.Runtime.Preferences.GetInt("MainStoryMissionUnlocked12"));
@@ -111,7 +62,7 @@ public sealed class DocksJobsTests
     public void Low_tide_the_beach_film_Galvets_men_beaten_the_raft_out_to_Pelkos_boat_and_the_ending()
     {
         using var game = Take(12);
-        WinLowTide(game);
+        Jobs.WinLowTide(game);
 
         // Back in the town, the closing film runs to its end; then he is free in the town, and it never plays again.
         game.WaitUntil(() => Campaign.Shows(game, "Film caption").StartsWith("Pelko's boat", StringComparison.Ordinal), "the closing film", 15f);
@@ -143,7 +94,7 @@ public sealed class DocksJobsTests
         if (number == 12)
         {
             game.Press("SkipScene");
-            StepOut(game);
+            Jobs.StepOut(game);
         }
 
         if (setback == "quit")
@@ -159,7 +110,7 @@ public sealed class DocksJobsTests
         else
         {
             // Straight down the middle of the road past the warehouse, under the camera's eye.
-            Expect(game, "Go west", "the job to be under way");
+            Jobs.Expect(game, "Go west", "the job to be under way");
             Campaign.Go(game, Places.WarehouseCameraPole.Position + new System.Numerics.Vector3(0f, 0f, 6f), until: () => game.Shown("Continue") is not null);
             game.WaitUntil(() => game.Shown("Continue") is not null, "the job lost to the camera", 10f);
             Assert.Equal(0, game.Runtime.Preferences.GetInt("MainStoryMissionCompleted11"));
@@ -168,8 +119,8 @@ public sealed class DocksJobsTests
 
         game.Press("Go", 60f);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("New job", StringComparison.Ordinal), "the job to be offered again", 10f);
-        Campaign.TakeJob(game, Jobs[number].Marker);
-        Jobs[number].Win(game);
+        Campaign.TakeJob(game, Days[number].Marker);
+        Days[number].Win(game);
         Assert.Equal(1, game.Runtime.Preferences.GetInt($"MainStoryMissionCompleted{number}"));
     }
 }

@@ -71,7 +71,9 @@ static partial class Jobs
         Campaign.TakeJob(game, Places.FishMarket);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Pick up the envelopes", StringComparison.Ordinal), "the envelopes to be the objective");
 
-        Campaign.Go(game, Places.FishMarket.Position);
+        // Near enough to see them: a car or a stall may stand on the very middle of the market.
+        var market = Places.FishMarket.Position;
+        Campaign.Go(game, market, until: () => System.Numerics.Vector2.Distance(new(game.VosiAt().X, game.VosiAt().Z), new(market.X, market.Z)) < 4f);
 
         // An envelope lies still a moment before it can be picked up: one walked over too soon is gone back for.
         for (var round = 0; round < 3 && !Campaign.Summary(game).StartsWith("Pay half in", StringComparison.Ordinal); round++)

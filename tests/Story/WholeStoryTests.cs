@@ -24,6 +24,9 @@ public sealed class WholeStoryTests : IDisposable
         ("Wheels", Jobs.Wheels),
         ("Bodywork", Jobs.Bodywork),
         ("The Fare", Jobs.TheFare),
+        ("Heat", Jobs.Heat),
+        ("The Warehouse", Jobs.Warehouse),
+        ("Low Tide", Jobs.LowTide),
     ];
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Lowtide.Engine.Audio;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Player;
 using Lowtide.Game.World;
@@ -118,56 +117,23 @@ public sealed class TrafficTests
         Assert.False(car.isEngineOn);
     }
 
-    /// <summary>A traffic car with the space ahead watched and a horn whose blast is <paramref name="blast"/> seconds long.</summary>
-    static (Streets, CarScript) Watching(float blast = 0.3f)
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, true)]
+    public void Traffic_brakes_for_the_player_s_car_and_other_traffic_ahead_but_not_for_a_parked_car(bool traffic, bool driven, bool brakes)
     {
         var (streets, car, _) = Traffic(new Vector3(0f, 0f, 20f));
         var ahead = new SceneObject("Front Trigger", car.Object);
         ahead.Transform.LocalPosition = new Vector3(0f, 0f, 4f);
         ahead.Add(new Engine.Physics.BoxCollider { IsTrigger = true, Size = new Vector3(1.5f, 1.2f, 4f) });
         ahead.Add(new AICarTrigger { cs = car });
-        car.Horn = car.Object.Add(new AudioSource { Clip = new AudioClip("Horn", new float[(int)(blast * AudioClip.SampleRate)]) });
-        return (streets, car);
-    }
-
-    /// <summary>Lets the sound run on by the given time, so that a blast that has had its length is over.</summary>
-    static void Listen(Streets streets, float seconds) => streets.Play.Runtime.Audio.Mix(new float[2 * (int)(seconds * AudioClip.SampleRate)]);
-
-    [Theory]
-    [InlineData(false, false, false, false)]
-    [InlineData(false, true, true, true)]
-    [InlineData(true, false, true, false)]
-    public void Traffic_brakes_for_the_player_s_car_and_other_traffic_ahead_but_honks_only_at_the_player(bool traffic, bool driven, bool brakes, bool honks)
-    {
-        var (streets, car) = Watching();
         var other = streets.Car(Lane + new Vector3(0f, 0f, 5f));
         (other.isAI, other.isDriving) = (traffic, driven);
 
         streets.Play.Steps(3);
 
         Assert.Equal(brakes, car.isBraking);
-        Assert.Equal(honks, car.Horn!.IsPlaying);
-    }
-
-    [Fact]
-    public void A_driver_held_up_by_the_player_on_foot_honks_again_every_two_seconds_and_stops_when_he_steps_away()
-    {
-        var (streets, car) = Watching();
-
-        streets.Play.WalkTo(Lane + new Vector3(0f, 0f, 5f));
-        Assert.True(car.Horn!.IsPlaying, "The driver honks as soon as he has to stop for the player.");
-        Listen(streets, 0.5f);
-        Assert.False(car.Horn.IsPlaying);
-        streets.Play.Seconds(1.5f);
-        Assert.False(car.Horn.IsPlaying, "He waits between blasts.");
-        streets.Play.Seconds(0.6f);
-        Assert.True(car.Horn.IsPlaying, "Two seconds on, with the player still there, he honks again.");
-
-        streets.Play.WalkTo(Lane + new Vector3(30f, 0f, 0f));
-        Listen(streets, 0.5f);
-        streets.Play.Seconds(4f);
-        Assert.False(car.Horn.IsPlaying);
-        Assert.False(car.isBraking);
     }
 
     [Theory]

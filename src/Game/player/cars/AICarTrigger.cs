@@ -4,7 +4,7 @@ using Lowtide.Game.World;
 
 namespace Lowtide.Game.Player;
 
-/// <summary>The space ahead of a traffic car: the car brakes while the player, his car or other traffic is in it, honks at the player, and nodes in it count as taken.</summary>
+/// <summary>The space ahead of a traffic car: the car brakes while the player, his car or other traffic is in it, and nodes in it count as taken.</summary>
 public sealed class AICarTrigger : Component
 {
     /// <summary>The body's drag while braking for the player.</summary>
@@ -15,11 +15,7 @@ public sealed class AICarTrigger : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (IsPlayer(other))
-        {
             cs.BrakeForPlayer(true);
-            if (IsVosi(other))
-                cs.HonkAtPlayer(true);
-        }
         else if (other.Object.Get<Nodes>() is { } node)
             node.isOccupied = true;
     }
@@ -27,11 +23,7 @@ public sealed class AICarTrigger : Component
     protected override void OnTriggerExit(Collider other)
     {
         if (IsPlayer(other))
-        {
             cs.BrakeForPlayer(false);
-            if (IsVosi(other))
-                cs.HonkAtPlayer(false);
-        }
         else if (other.Object.Get<Nodes>() is { } node)
             node.isOccupied = false;
     }
@@ -43,9 +35,4 @@ public sealed class AICarTrigger : Component
     static bool IsPlayer(Collider other) =>
         other.Object.Get<PlayerScript>() is not null
         || (other.Object.Tag == CarScript.PlayerCarTag && other.Object.Get<CarScript>() is not { isAI: false, isDriving: false });
-
-    /// <summary>The player on foot or the car he drives, whom a held-up driver honks at.</summary>
-    static bool IsVosi(Collider other) =>
-        other.Object.Get<PlayerScript>() is not null
-        || (other.Object.Tag == CarScript.PlayerCarTag && other.Object.Get<CarScript>() is { isDriving: true });
 }

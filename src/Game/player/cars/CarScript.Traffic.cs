@@ -1,7 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
-using Lowtide.Engine.Timing;
 using Lowtide.Engine.Vehicles;
 using Lowtide.Game.World;
 
@@ -158,6 +157,7 @@ public sealed partial class CarScript
     /// </summary>
     public void BrakeForPlayer(bool ahead)
     {
+        // Traffic does not honk at the player; it only stops for him.
         if (!isAI)
             return;
         playerHolds = ahead ? playerHolds + 1 : Math.Max(0, playerHolds - 1);
@@ -169,40 +169,6 @@ public sealed partial class CarScript
     }
 
     int playerHolds;
-
-    public const string KeepHornRoutine = "KeepHorn";
-
-    /// <summary>How long a held-up driver waits between blasts on the horn.</summary>
-    const float HornPatienceSeconds = 2f;
-
-    /// <summary>
-    /// The player himself, on foot or at the wheel, is in the way (true) or has gone (false). A driver stopped for him leans
-    /// on the horn until he moves; other traffic ahead is only waited for.
-    /// </summary>
-    public void HonkAtPlayer(bool ahead)
-    {
-        if (!isAI)
-            return;
-        playerInTheWay = ahead ? playerInTheWay + 1 : Math.Max(0, playerInTheWay - 1);
-        if (playerInTheWay == 0)
-            StopRoutine(KeepHornRoutine);
-        else if (!IsRunning(KeepHornRoutine))
-            StartRoutine(KeepHornRoutine, KeepHorn());
-    }
-
-    int playerInTheWay;
-
-    IEnumerable<Wait> KeepHorn()
-    {
-        // A player who slips away without being seen to leave (into a car, say) must not leave the driver honking for good.
-        while (isAI && isBraking && isEngineOn)
-        {
-            Horn?.Play();
-            yield return Wait.Seconds(HornPatienceSeconds);
-        }
-
-        playerInTheWay = 0;
-    }
 
     void PassNode(Collider other)
     {

@@ -108,4 +108,34 @@ public sealed class MenuTests
         var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
         Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
     }
+
+    /// <summary>The store's film, watched to its end or closed early: only a film seen through pays, and the store comes back either way.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_store_s_film_watched_to_its_end_pays_and_one_closed_early_does_not(bool watchToTheEnd)
+    {
+        var (game, _) = Launch(s => s.SetFloat("Cash", 50f));
+        using var __ = game;
+        game.Press("Store", maxSeconds: 20f);
+        game.Press("WatchVideo");
+        game.Press("WatchNow");
+        game.WaitUntil(() => game.Shown("CloseVideo") is not null, "the film to play");
+        Assert.Null(game.Shown("WatchNow"));
+        if (watchToTheEnd)
+            game.WaitUntil(() => game.Shown("CloseVideo") is null, "the film to end", 10f);
+        else
+        {
+            game.Run(1f);
+            game.Press("CloseVideo");
+        }
+
+        game.WaitUntil(() => game.Shown("GunShop") is not null, "the store again");
+        game.Run(1f);
+        var cash = watchToTheEnd ? 150f : 50f;
+        Assert.Equal(cash, game.Runtime.Preferences.GetFloat("Cash"));
+        game.Press("Close");
+        game.WaitUntil(() => game.Runtime.FindAll<Lowtide.Engine.Ui.Text>().Exists(t => t.Object.Name == "Amount" && t.Object.ActiveInHierarchy && t.Value.StartsWith(cash.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal)),
+            "the menu's cash line to show what is saved", 5f);
+    }
 }

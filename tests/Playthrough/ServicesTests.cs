@@ -1,5 +1,6 @@
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Ui;
+using Lowtide.Game.Services;
 using Xunit.Abstractions;
 
 namespace Lowtide.Playthrough;
@@ -105,6 +106,88 @@ public sealed class ServicesTests(ITestOutputHelper log)
             var left = HealthFill(game);
             log.WriteLine($"the bar after the closed video: {left}");
             Assert.True(left <= 0.1f, $"A video closed early heals nothing, yet the bar shows {left}.");
+        }
+    }
+
+    /// <summary>
+    /// A tour of the menu and of play with the analytics kept in the data folder's file, as the desktop game keeps
+    /// them: every event the tour passes is a line of that file, under the catalogue's own names.
+    /// </summary>
+    [Fact]
+    public void The_analytics_file_of_a_tour_through_menu_and_play_holds_the_catalogue_s_events()
+    {
+        var folder = Directory.CreateTempSubdirectory("lowtide-analytics-").FullName;
+        try
+        {
+            using (var game = Driver.Start(dataDirectory: folder, saved: _ => Analytics.Service = new AnalyticsLog(folder), throughMenu: true))
+            {
+                game.Press("ConsentYes");
+                game.Press("Settings", maxSeconds: 20f);
+                game.Press("Close");
+                game.Press("Store");
+                game.Press("WatchVideo");
+                game.Press("WatchNow");
+                // The video runs its few seconds, or the notice says that none is to be had.
+                game.Run(7f);
+                game.Press("Close");
+                game.Press("NewGame", maxSeconds: 20f);
+                game.Press("SkipStory");
+                game.WaitUntil(() => game.Runtime.Scenes.Active?.BuildIndex == Content.Boot.OpenWorldScene, "the open world", 60f);
+                game.Press("Skip", maxSeconds: 20f);
+                game.Press("Go", maxSeconds: 20f);
+                game.Run(1f);
+                if (game.Shown("Go") is not null)
+                    game.Press("Go");
+                // The first job's card may come up, and is put off to a later moment.
+                game.WaitUntil(() => game.Shown("OK") is not null || game.Runtime.Input.PointerCaptured, "the first job's card or play", 20f,
+                    () => string.Join(", ", game.Runtime.FindAll<Selectable>().Where(c => c.IsInteractable).Select(c => c.Object.Name)));
+                for (var i = 0; i < 5 && game.Shown("OK") is not null; i++)
+                {
+                    game.Press("OK");
+                    game.Run(1f);
+                }
+                game.WaitUntil(() => game.Shown("Pause") is not null && game.Shown("OK") is null && game.Shown("Next") is null, "play to begin", 20f,
+                    () => string.Join(", ", game.Runtime.FindAll<Selectable>().Where(c => c.IsInteractable).Select(c => c.Object.Name)));
+                game.Run(2f);
+                game.Hold(KeyMap.Pause, 0.1f);
+                game.Press("Resume");
+                game.Hold(Key.M, 0.1f);
+                game.Run(1f);
+                game.Hold(Key.M, 0.1f);
+                game.Run(1f);
+                game.Hold(KeyMap.Pause, 0.1f);
+                game.Press("Menu");
+                game.WaitUntil(() => game.Runtime.Scenes.Active?.BuildIndex == Content.Boot.MenuScene && game.Shown("ConsentYes") is not null, "the menu after play", 20f);
+            }
+
+            var lines = File.ReadAllLines(Path.Combine(folder, AnalyticsLog.FileName)).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
+            string Text(System.Text.Json.JsonElement e, string field) => e.TryGetProperty(field, out var v) ? v.ToString() : "";
+            var seen = lines.Select(l => Text(l, "service") switch
+            {
+                "app" => $"app {Text(l, "event")} / {Text(l, "parameter")} / {Text(l, "value")}",
+                "appEvents" => $"appEvents {Text(l, "event")}" + (l.GetProperty("parameters").TryGetProperty("scene", out var scene) ? $" scene={scene}" : ""),
+                _ => $"engine {Text(l, "event")} {Text(l, "argument")}".TrimEnd(),
+            }).ToHashSet();
+            string[] expected =
+            [
+                "appEvents Firebase_Init",
+                "engine ScreenVisit MainMenu", "engine ScreenVisit Settings",
+                "engine StoreOpened soft", "app MainMenuEvents / ButtonClicked / Store", "appEvents MainMenuEvents ButtonClicked Store",
+                "app RewardVideo / VideoClicked / ShowReward", "appEvents RewardVideo VideoClicked ShowReward",
+                "engine GameStart", "app MainMenuEvents / ButtonClicked / PlayButton", "appEvents MainMenuEvents ButtonClicked PlayButton",
+                "app LevelProgression / Started / Level1", "appEvents LevelProgression Started scene=Level1",
+                "engine ScreenVisit PauseScreen_Open", "app LevelDesignEvents / PauseClicked / Level1",
+                "engine ScreenVisit PauseScreen_Close", "app LevelDesignEvents / ResumeClicked / Level1",
+                "engine ScreenVisit OpenWorldScreen_Open", "engine ScreenVisit OpenWorldScreen_Close",
+                "app LevelDesignEvents / MainMenuClicked / Level1",
+                "engine LevelStart Off the Ferry", "engine TutorialComplete MiniMapHint",
+            ];
+            var missing = expected.Where(e => !seen.Contains(e)).ToList();
+            Assert.True(missing.Count == 0, $"Missing from the analytics file: {string.Join("; ", missing)}. It holds: {string.Join("; ", seen)}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 }

@@ -91,7 +91,7 @@ static class MenuTitle
         offerFace.RaycastTarget = true;
         var offer = offerFace.Object;
         Title("Heading", offer, Row(24, 44), "A WORD FROM THE HARBOUR", Heading, TextAlign.Centre);
-        Label("Says", offer, Row(84, 90), "Watch a short film from one of the city's own businesses?", Body, TextFace.Regular, TextAlign.Centre, InkDim);
+        Label("Says", offer, Row(84, 90), "Watch a short film from one of the city's own businesses, and $100 goes into your pocket.", Body, TextFace.Regular, TextAlign.Centre, InkDim);
         Press("WatchNow", offer, At(0, 1, 24, -24, 240, 52), "Watch", () => videos.WatchVideo("showad"), KeyMap.Confirm, main: true, icon: Icon.Play);
         Press("NotNow", offer, At(1, 1, -24, -24, 240, 52), "Not now", () => videos.WatchVideo("hidePopup"), KeyMap.Back);
         videos.RewardVideoPOpup = offer;

@@ -135,7 +135,7 @@ public sealed partial class MainMenuController : Component
         Click();
         warningPanel?.SetActive(false);
         StartRoutine(NewGameRoutine, MMToLS());
-        GameEvents.Custom("GameStart");
+        GameEvents.GameStart();
         Analytics.Service.Event("MainMenuEvents", "ButtonClicked", "PlayButton");
         Analytics.Service.AppEvent("MainMenuEvents ButtonClicked PlayButton");
     }
@@ -195,7 +195,7 @@ public sealed partial class MainMenuController : Component
         ShopPanel?.SetActive(open);
         MMPanel?.SetActive(!open);
         if (open)
-            GameEvents.Custom("StoreOpened");
+            GameEvents.StoreOpened();
         Analytics.Service.Event("MainMenuEvents", "ButtonClicked", "Store");
         Analytics.Service.AppEvent("MainMenuEvents ButtonClicked Store");
     }

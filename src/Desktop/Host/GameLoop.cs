@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lowtide.Content.Screens;
 using Lowtide.Desktop.Audio;
 using Lowtide.Desktop.Input;
 using Lowtide.Desktop.Rendering;
@@ -113,9 +114,25 @@ sealed class GameLoop : IDisposable
         renderer.Present(screen.Width, screen.Height);
         painter.Begin();
         painter.Draw(runtime.Ui.DrawList);
+        if (runtime.Preferences.WriteFailedMessage is { } failed)
+            SavingFailedNotice(failed, screen);
         if (options.Developer)
             painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
         painter.End();
+    }
+
+    /// <summary>
+    /// Over every screen for as long as saving fails, since whatever the player does meanwhile may be lost; it goes
+    /// once a save gets through.
+    /// </summary>
+    void SavingFailedNotice(string text, Screen screen)
+    {
+        var scale = screen.Height / Engine.Ui.Canvas.DefaultReferenceHeight;
+        var size = Theme.Body * scale;
+        var width = Math.Min(screen.Width - (32 * scale), painter.Measurer.Width(text, size, Engine.Ui.TextFace.Bold) + (48 * scale));
+        var box = new PaintRect((screen.Width - width) / 2f, screen.Height - (84 * scale), width, 44 * scale);
+        painter.RoundedRect(box, Theme.Radius * scale, Theme.PanelSolid);
+        painter.Text(text, box, size, FontFace.Bold, Theme.Accent, TextAlign.Centre, TextAlign.Centre);
     }
 
     /// <summary>Keeps the runtime's screen in step with the window, and carries out a request for full screen.</summary>

@@ -37,6 +37,9 @@ public sealed class Driver : IDisposable
     /// <summary>The close button of a full-screen advert.</summary>
     public const string AdvertClose = "CloseAdvert";
 
+    /// <summary>Raised after every frame, for a test that watches what the game does between its steps.</summary>
+    public event Action? FramePlayed;
+
     /// <summary>Whether the hands close a full-screen advert as soon as it comes up.</summary>
     public bool ClosesAdverts { get; set; } = true;
 
@@ -80,6 +83,7 @@ public sealed class Driver : IDisposable
         mouseDelta = Vector2.Zero;
         mousePressed = MouseButtons.None;
         Runtime.Tick(Step);
+        FramePlayed?.Invoke();
     }
 
     public void Run(float seconds)

@@ -3,8 +3,11 @@ using Lowtide.Engine.Storage;
 
 namespace Lowtide.Window.Tests;
 
-/// <summary>A store that cannot be written, as on a full or broken disk: the player is told, and the game keeps trying.</summary>
-public sealed class SavingFailsTests
+/// <summary>
+/// A store that cannot be written, as on a full or broken disk, or that cannot be read: the player is told, and the
+/// game keeps trying or mends what it can.
+/// </summary>
+public sealed class StoreNoticeTests
 {
     static bool SaveFailed(System.Text.Json.JsonElement line) => line.TryGetProperty("saveFailed", out var failed) && failed.GetBoolean();
 
@@ -17,7 +20,8 @@ public sealed class SavingFailsTests
         var blocker = Path.Combine(game.DataDirectory, "preferences.json.new");
         Directory.CreateDirectory(blocker);
 
-        game.WaitFor(SaveFailed, "the game to say its progress could not be saved", 90);
+        var told = game.WaitFor(SaveFailed, "the game to say its progress could not be saved", 90);
+        Assert.False(told.TryGetProperty("storeMended", out _), "A whole store was called damaged.");
         Thread.Sleep(500);
         Screenshot.Take(display).Save("saving-failed");
         Assert.Equal(GameProcess.ReturningPlayer, File.ReadAllText(Path.Combine(game.DataDirectory, "preferences.json")));
@@ -27,5 +31,16 @@ public sealed class SavingFailsTests
         Assert.False(game.HasExited);
         Assert.NotEqual(GameProcess.ReturningPlayer, File.ReadAllText(Path.Combine(game.DataDirectory, "preferences.json")));
         Assert.Equal(1, new Preferences(game.DataDirectory, Log.Silent).GetInt("Level1CompletedOnce"));
+    }
+
+    [WindowFact]
+    public void A_store_cut_short_is_mended_and_the_player_is_told_on_the_splash()
+    {
+        using var display = VirtualDisplay.Start();
+        using var game = GameProcess.Launch(display, "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVid");
+        game.WaitFor(l => l.TryGetProperty("storeMended", out var mended) && mended.GetBoolean(), "the game to say it mended the store", 90);
+        Thread.Sleep(500);
+        Screenshot.Take(display).Save("store-mended");
+        Assert.Single(Directory.GetFiles(game.DataDirectory, "preferences.unreadable-*.json"));
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text.Json;
 using Lowtide.Content.Missions;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Services;
@@ -13,9 +14,9 @@ namespace Lowtide.Playthrough;
 /// </summary>
 public sealed class CampaignTests
 {
-    static Driver StartAfter(int missions, float cash, float framesASecond = 1f / Driver.FrameSeconds, DeviceFacts? machine = null)
+    static Driver StartAfter(int missions, float cash, float framesASecond = 1f / Driver.FrameSeconds, DeviceFacts? machine = null, string? dataDirectory = null)
     {
-        var game = Driver.Start(saved: Campaign.After(missions, cash), framesASecond: framesASecond, device: machine);
+        var game = Driver.Start(dataDirectory: dataDirectory, saved: Campaign.After(missions, cash), framesASecond: framesASecond, device: machine);
         game.Press("Go");
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
         return game;
@@ -94,10 +95,46 @@ public sealed class CampaignTests
         }
     }
 
-    static void DressedForWork(float framesASecond, int memoryMb)
+    [Fact]
+    public void Dressed_for_work_s_payment_reward_and_completion_reach_the_disk_together()
+    {
+        var folder = Directory.CreateTempSubdirectory("lowtide-records-").FullName;
+        try
+        {
+            var store = Path.Combine(folder, "preferences.json");
+            var seen = new List<(int Done, float Cash)>();
+            DressedForWork(60f, 8192, folder, game => game.FramePlayed += () =>
+            {
+                // Every file the game leaves on the disk, read as the next start would find it.
+                if (!File.Exists(store))
+                    return;
+                using var file = JsonDocument.Parse(File.ReadAllBytes(store));
+                var ints = file.RootElement.GetProperty("ints");
+                var state = (ints.TryGetProperty("MainStoryMissionCompleted5", out var done) ? done.GetInt32() : 0,
+                    file.RootElement.GetProperty("floats").GetProperty(GameManager.ResourceType.Cash).GetSingle());
+                if (seen.Count == 0 || seen[^1] != state)
+                    seen.Add(state);
+            });
+
+            var (finished, paid) = seen[^1];
+            Assert.Equal(1, finished);
+            var bought = seen.FindIndex(s => s.Cash < 390.5f);
+            Assert.True(bought > 0, $"The purchase never reached the disk: {string.Join(", ", seen)}.");
+            // Paid for the beanie before the job is done; done only with the reward on top, never one without the other.
+            Assert.All(seen, s => Assert.Equal(s.Done == 1, s.Cash == paid));
+            Assert.Equal(paid - 150f, seen[bought].Cash);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void DressedForWork(float framesASecond, int memoryMb, string? dataDirectory = null, Action<Driver>? watch = null)
     {
         // Half a dollar over, as a fuel station's bill can leave it, so that the HUD has a decimal point to get wrong.
-        using var game = StartAfter(4, 390.5f, framesASecond, new DeviceFacts { SystemMemoryMb = memoryMb });
+        using var game = StartAfter(4, 390.5f, framesASecond, new DeviceFacts { SystemMemoryMb = memoryMb }, dataDirectory);
+        watch?.Invoke(game);
         Jobs.DressedForWork(game);
         Campaign.HasAtLeast(game, 495f);
         Assert.Matches(@"^\$\d+\.\d+$", Campaign.Shows(game, "Cash"));

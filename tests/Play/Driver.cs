@@ -43,6 +43,9 @@ public sealed class Driver : IDisposable
     /// </summary>
     public float SecondsAllowed { get; set; } = 30f * 60f;
 
+    /// <summary>Raised after every frame, for a test that watches what the game does between its steps.</summary>
+    public event Action? FramePlayed;
+
     /// <summary>Whether the hands close a full-screen advert as soon as it comes up.</summary>
     public bool ClosesAdverts { get; set; } = true;
 
@@ -89,6 +92,7 @@ public sealed class Driver : IDisposable
         mouseDelta = Vector2.Zero;
         mousePressed = MouseButtons.None;
         Runtime.Tick(Step);
+        FramePlayed?.Invoke();
     }
 
     public void Run(float seconds)

@@ -68,6 +68,7 @@ public sealed class DamagedStoreTests
                 IntoPlay(game);
                 game.Run(3f);
                 Assert.True(game.Runtime.Preferences.Flush(), $"{damage}: the store could not be saved.");
+                Assert.Equal(Preferences.MendedText, game.Runtime.Preferences.MendedMessage);
                 PlaysSanely(game, damage);
             }
 

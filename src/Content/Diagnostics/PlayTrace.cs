@@ -27,6 +27,10 @@ public static class PlayTrace
             text.Append(CultureInfo.InvariantCulture, $",\"camera\":\"{camera.currentStateName}\",\"cameraYaw\":{Engine.Maths.Mathx.WrapDegrees(camera.mouseX):0.##},\"cameraPitch\":{camera.mouseY:0.##}");
         text.Append(Screens.ScreenTrace.Fields(runtime));
         text.Append(CultureInfo.InvariantCulture, $",\"window\":[{runtime.Screen.Width},{runtime.Screen.Height}],\"focused\":{(runtime.Input.Focused ? "true" : "false")}");
+        if (runtime.Preferences.WriteFailedMessage is not null)
+            text.Append(",\"saveFailed\":true");
+        if (runtime.Preferences.MendedMessage is not null)
+            text.Append(",\"storeMended\":true");
         text.Append(CultureInfo.InvariantCulture, $",\"captured\":{(runtime.Input.PointerCaptured ? "true" : "false")}}}");
         return text.ToString();
     }

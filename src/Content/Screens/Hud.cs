@@ -14,7 +14,11 @@ namespace Lowtide.Content.Screens;
 /// <summary>The HUD of play: status at the top left, the summary line at the top, the minimap at the top right, controls below.</summary>
 public static class Hud
 {
+    const float StatusLeft = 80f;
     const float StatusWidth = 270f;
+    const float MinimapSize = 208f;
+    const float Edge = 16f;
+    const float Gap = 12f;
     const int StarCount = 4;
 
     public static void Build(SceneObject canvas, UIController ui, GameManager hub, SceneObject? controls = null)
@@ -43,7 +47,7 @@ public static class Hud
     static void Status(SceneObject hud, UIController ui, GameManager hub, PanelTween flash)
     {
         ui.PauseButton = Round("Pause", hud, At(0, 0, 16, 16, 52, 52), Icon.Pause, ui.PauseGame, KeyMap.Pause).Object;
-        var card = Box("Status", hud, At(0, 0, 80, 16, StatusWidth, 96)).Object;
+        var card = Box("Status", hud, At(0, 0, StatusLeft, Edge, StatusWidth, 96)).Object;
         Glyph("Heart", card, At(0, 0, 14, 14, 22, 22), Icon.Health, Danger);
         var track = Box("HealthTrack", card, At(0, 0, 46, 18, StatusWidth - 62, 14), Inset, 7f).Object;
         var fill = Box("HealthFill", track, UiRect.Fill(), Danger, 7f).Object.Get<Image>()!;
@@ -69,12 +73,26 @@ public static class Hud
 
     static void Summary(SceneObject hud, UIController ui)
     {
-        var line = Box("SummaryLine", hud, At(0.5f, 0, 0, 16, 520, 42), shown: false).Object;
+        // Between the status card and the minimap, however narrow the window: on a 4:3 screen a centred line of
+        // fixed width would lie over both.
+        var line = Box("SummaryLine", hud, BetweenCorners(16, 42), shown: false).Object;
         Box("Accent", line, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0, 1), OffsetMin = new(0, 0), OffsetMax = new(5, 0) }, Accent, 2f);
         ui.SummaryPointUI = line;
         ui.SummaryPointText = Label("Text", line, UiRect.Fill(10f), "", Body, TextFace.Bold, TextAlign.Centre);
-        ui.levelTitle = Label("MissionTitle", hud, At(0.5f, 0, 0, 62, 520, 24), "", Small, TextFace.Condensed, TextAlign.Centre, InkDim);
+        ui.SummaryPointText.ShrinkToFit = true;
+        ui.levelTitle = Label("MissionTitle", hud, BetweenCorners(62, 24), "", Small, TextFace.Condensed, TextAlign.Centre, InkDim);
+        ui.levelTitle.ShrinkToFit = true;
     }
+
+    /// <summary>A strip across the top, from the status card's right to the minimap's left.</summary>
+    static UiRect BetweenCorners(float top, float height) => new()
+    {
+        AnchorMin = new(0, 0),
+        AnchorMax = new(1, 0),
+        Pivot = new(0.5f, 0),
+        OffsetMin = new(StatusLeft + StatusWidth + Gap, top),
+        OffsetMax = new(-(Edge + MinimapSize + Gap), top + height),
+    };
 
     static void Objectives(SceneObject hud, UIController ui)
     {
@@ -87,7 +105,7 @@ public static class Hud
     static void MapCorner(SceneObject hud, UIController ui, GameManager hub)
     {
         // The minimap picture itself is drawn by the minimap camera's drawer inside this ring.
-        Box("MinimapRing", hud, At(1, 0, -16, 16, 208, 208), Panel, 104f);
+        Box("MinimapRing", hud, At(1, 0, -Edge, Edge, MinimapSize, MinimapSize), Panel, MinimapSize / 2);
         var edge = Box("MinimapEdge", hud, At(1, 0, -20, 20, 200, 200), Accent.WithAlpha(0.9f), 100f).Object;
         // Dark under the picture, so the ring reads as an empty frame while the minimap is off (paused, world map open).
         var back = Box("MinimapBack", edge, UiRect.Fill(4f), PanelSolid, 96f).Object;

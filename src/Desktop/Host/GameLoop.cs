@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Lowtide.Content.Screens;
 using Lowtide.Desktop.Audio;
 using Lowtide.Desktop.Input;
 using Lowtide.Desktop.Rendering;
@@ -20,6 +21,9 @@ sealed class GameLoop : IDisposable
 
     const double ScreenshotSeconds = 3.0;
 
+    /// <summary>Long enough to be read on the splash or in play, short enough not to linger.</summary>
+    const double MendedNoticeSeconds = 10.0;
+
     /// <summary>The 3D picture's rows are kept between a thumbnail and an 8K screen, whatever the game asks for.</summary>
     const int FewestRows = 144;
 
@@ -38,6 +42,7 @@ sealed class GameLoop : IDisposable
     readonly DeviceReader devices = new();
     readonly FrameStats stats = new();
     volatile bool stopRequested;
+    double? mendedNoticeUntil;
 
     public GameLoop(Runtime runtime, LaunchOptions options, Log log)
     {
@@ -113,9 +118,27 @@ sealed class GameLoop : IDisposable
         renderer.Present(screen.Width, screen.Height);
         painter.Begin();
         painter.Draw(runtime.Ui.DrawList);
+        if (runtime.Preferences.WriteFailedMessage is { } failed)
+            Notice(failed, screen, row: 0);
+        if (runtime.Preferences.MendedMessage is { } mended && runtime.Clock.RealTime < (mendedNoticeUntil ??= runtime.Clock.RealTime + MendedNoticeSeconds))
+            Notice(mended, screen, row: 1);
         if (options.Developer)
             painter.Text(stats.ToString(), new PaintRect(0, 8, screen.Width, 24), 15, FontFace.Regular, Colour.White, TextAlign.Centre);
         painter.End();
+    }
+
+    /// <summary>
+    /// A line about the saved game over every screen, in rows up from the bottom: that saving fails, for as long as
+    /// it does, since whatever the player does meanwhile may be lost; that a damaged store was mended, for a while.
+    /// </summary>
+    void Notice(string text, Screen screen, int row)
+    {
+        var scale = screen.Height / Engine.Ui.Canvas.DefaultReferenceHeight;
+        var size = Theme.Body * scale;
+        var width = Math.Min(screen.Width - (32 * scale), painter.Measurer.Width(text, size, Engine.Ui.TextFace.Bold) + (48 * scale));
+        var box = new PaintRect((screen.Width - width) / 2f, screen.Height - ((84 + (row * 56)) * scale), width, 44 * scale);
+        painter.RoundedRect(box, Theme.Radius * scale, Theme.PanelSolid);
+        painter.Text(text, box, size, FontFace.Bold, Theme.Accent, TextAlign.Centre, TextAlign.Centre);
     }
 
     /// <summary>Keeps the runtime's screen in step with the window, and carries out a request for full screen.</summary>

@@ -6,8 +6,11 @@ namespace Lowtide.Engine.Storage;
 /// </summary>
 static class PreferenceLoader
 {
-    /// <summary>The store as it was read: its contents, the file's bytes, and whether a damaged copy was kept already.</summary>
-    public sealed record Loaded(PreferenceFile.Contents Contents, byte[] Bytes, bool CopyKept);
+    /// <summary>
+    /// The store as it was read: its contents, the file's bytes, whether a damaged copy was kept already, and whether
+    /// anything had to be mended on the way (a file set aside, entries skipped).
+    /// </summary>
+    public sealed record Loaded(PreferenceFile.Contents Contents, byte[] Bytes, bool CopyKept, bool Mended);
 
     /// <summary>The store as read; none when a bad file could not be moved aside, so writing would destroy it.</summary>
     public static Loaded? Load(PreferencePaths paths, IStoreFiles files, Log log)
@@ -23,7 +26,7 @@ static class PreferenceLoader
                 var copyKept = contents.Skipped.Count > 0 && KeepDamaged(path, contents, paths, files, log);
                 if (path == paths.Backup)
                     log.Warning($"Preferences restored from the backup {path}.");
-                return new Loaded(contents, bytes, copyKept);
+                return new Loaded(contents, bytes, copyKept, unreadable > 0 || contents.Skipped.Count > 0);
             }
 
             unreadable++;
@@ -33,7 +36,7 @@ static class PreferenceLoader
 
         if (unreadable > 0)
             log.Error("No readable preferences were found; starting with empty preferences.");
-        return new Loaded(new PreferenceFile.Contents(new(StringComparer.Ordinal), new(StringComparer.Ordinal), []), [], false);
+        return new Loaded(new PreferenceFile.Contents(new(StringComparer.Ordinal), new(StringComparer.Ordinal), []), [], false, unreadable > 0);
     }
 
     static (PreferenceFile.Contents? Contents, byte[] Bytes) TryRead(string path, IStoreFiles files, Log log)

@@ -8,6 +8,7 @@ namespace Lowtide.Engine.Storage;
 public sealed class Preferences
 {
     public const string WriteFailedText = "Your progress could not be saved. The game will keep trying.";
+    public const string MendedText = "Some saved progress was damaged and has been mended. The damaged file is kept beside it.";
 
     static readonly TimeSpan DefaultRetryDelay = TimeSpan.FromSeconds(3);
 
@@ -39,11 +40,16 @@ public sealed class Preferences
         floats = loaded.Contents.Floats;
         loadedBytes = loaded.Bytes;
         damagedCopyKept = loaded.CopyKept;
+        if (loaded.Mended)
+            MendedMessage = MendedText;
         writer = new PreferenceWriter(paths, files, log, retryDelay ?? DefaultRetryDelay);
     }
 
     /// <summary>Raised on the main thread, once each time saving starts to fail, with the text to show the player.</summary>
     public event Action<string>? WriteFailed;
+
+    /// <summary>The text to show the player once the store had to be mended as it was read; none when it was whole.</summary>
+    public string? MendedMessage { get; private set; }
 
     /// <summary>The text to show the player while saving fails; none while it works.</summary>
     public string? WriteFailedMessage { get; private set; }
@@ -72,6 +78,7 @@ public sealed class Preferences
         }
 
         log.Warning($"The preference \"{key}\" held {found}, which cannot be used; {usedInstead}{note}.");
+        MendedMessage = MendedText;
     }
 
     public void SetInt(string key, int value)

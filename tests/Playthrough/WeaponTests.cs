@@ -60,15 +60,7 @@ public sealed class WeaponTests
     }
 
     /// <summary>Picks a weapon from its tray as a player does: the tray's key, then a click with Alt holding the pointer free.</summary>
-    internal static void Pick(Driver game, Key tray, string weapon)
-    {
-        game.Hold(tray, 0.05f);
-        game.Run(0.4f);
-        game.KeyDown(Key.Alt);
-        game.Press(weapon);
-        game.KeyUp(Key.Alt);
-        game.Run(0.8f);
-    }
+    internal static void Pick(Driver game, Key tray, string weapon) => Campaign.Pick(game, tray, weapon);
 
     static int Shown(Driver game, string effect) => game.Runtime.FindAll<Lowtide.Engine.Graphics.Renderer>().Count(r => r.Object.Name == effect + "(Clone)");
 

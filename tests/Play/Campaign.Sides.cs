@@ -1,0 +1,47 @@
+using System.Numerics;
+using Lowtide.Engine.Input;
+using Lowtide.Engine.Storage;
+using Lowtide.Game.Core;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>A player's part in Galvet's odd jobs: picking a weapon from a tray, breaking things, throwing.</summary>
+static partial class Campaign
+{
+    /// <summary>The store after the first missions of the story, with one side job opened by them and not yet done.</summary>
+    public static Action<Preferences> AfterWithSideJob(int missions, float cash, int sideJob) => store =>
+    {
+        After(missions, cash)(store);
+        store.SetInt(MissionKeys.Unlocked(LevelManager.LevelType.SideMission, sideJob), 1);
+    };
+
+    /// <summary>Picks a weapon from its tray as a player does: the tray's key, then a click with Alt holding the pointer free.</summary>
+    public static void Pick(Driver game, Key tray, string weapon)
+    {
+        game.Hold(tray, 0.05f);
+        game.Run(0.4f);
+        game.KeyDown(Key.Alt);
+        game.Press(weapon);
+        game.KeyUp(Key.Alt);
+        game.Run(0.8f);
+    }
+
+    /// <summary>
+    /// Walks up to something that stands in the way of the job and swings at it with whatever is in hand until it
+    /// gives; fails if it still stands after a good many blows.
+    /// </summary>
+    public static void Break(Driver game, Vector3 at, Func<bool> down, string what)
+    {
+        for (var blow = 0; !down(); blow++)
+        {
+            Assert.True(blow < 30, $"{what} at {at} still stands after {blow} blows; Vosi is at {game.VosiAt()}.");
+            var apart = Vector2.Distance(new(at.X, at.Z), new(game.VosiAt().X, game.VosiAt().Z));
+            if (apart > 1.6f)
+                Go(game, at, until: () => Vector2.Distance(new(at.X, at.Z), new(game.VosiAt().X, game.VosiAt().Z)) < 1.2f);
+            Fists.Face(game, at);
+            if (apart > 0.9f)
+                game.Hold(Key.W, 0.1f);
+            Fists.Punch(game);
+        }
+    }
+}

@@ -44,4 +44,43 @@ static partial class Campaign
             Fists.Punch(game);
         }
     }
+
+    /// <summary>How far a throwable flies with nobody to aim it at, less the little it falls short.</summary>
+    const float LobLength = 8.5f;
+
+    /// <summary>
+    /// Stands a lob short of something on the side he comes from, turns to it, and throws what is in the throwable
+    /// tray; goes back to the crate for more when he has thrown all he had.
+    /// </summary>
+    public static void Lob(Driver game, Vector3 at, Func<bool> down, Vector3 crate, string what)
+    {
+        for (var throws = 0; !down(); throws++)
+        {
+            var health = game.Runtime.FindWithTag("Player")!.Get<Torvanix.vThirdPersonMotor>()!.currentHealth;
+            Assert.True(throws < 6 && health > 0f, $"{what} at {at} still stands after {throws} throws; Vosi is at {game.VosiAt()} with {health} health.");
+            if (throws is 3)
+                GoPastHints(game, crate);
+            var back = Vector3.Normalize(new Vector3(game.VosiAt().X - at.X, 0f, game.VosiAt().Z - at.Z));
+            GoPastHints(game, at + (back * LobLength));
+            Fists.Face(game, at);
+            game.Hold(Key.W, 0.1f);
+            game.Hold(KeyMap.Throw, 0.1f);
+
+            game.Run(1.2f);
+            game.WaitUntil(() => down() || game.Runtime.FindAll<Game.Player.GenericExplosion>().Count == 0, $"{what} to go up or the throw to be spent", 8f);
+        }
+    }
+
+    /// <summary>Goes to a spot, closing any card about the town that comes up on the way (the first car he walks up to brings one).</summary>
+    public static void GoPastHints(Driver game, Vector3 to)
+    {
+        for (var cards = 0; cards < 5; cards++)
+        {
+            Go(game, to, until: () => game.Hint() is not null);
+            if (game.Hint() is not { } close)
+                return;
+            game.Run(0.5f);
+            game.Click(close);
+        }
+    }
 }

@@ -63,11 +63,13 @@ public sealed partial class MissionScript
     /// <summary>A step: old cars parked about a place, to be blown up; each one that goes counts.</summary>
     public MissionScript Wrecks(Place at, string summary, params Vector2[] offsets)
     {
-        var step = Step($"Wreck the cars on {at.Name}", summary, offsets.Length);
+        var step = Step($"Wrecks on {at.Name}", summary, offsets.Length);
         Zone(step, at, beacon: false);
         for (var i = 0; i < offsets.Length; i++)
         {
             var car = Cars.Build(CarModel.All[i % 3], Art.Palette.Vehicle.Paints[(i * 4) + 1], locked: true);
+            // A car comes out of the works put away, as the street's pools keep theirs until a node calls one.
+            car.SetActive(true);
             var wreck = car.Get<CarScript>()!;
             wreck.gameManager = story.Hub;
             wreck.incrementObjective = true;

@@ -15,14 +15,17 @@ public static partial class Places
     /// <summary>On the lawn a few steps short of the work, where Galvet left his grinder.</summary>
     public static readonly Place GrinderCrate = new("the crate by the fountain", ParkLawn.Position + new Vector3(-8f, 0f, -3f));
 
-    /// <summary>On the west pavement of Harbour Street, a few doors down from Pelko's corner.</summary>
-    public static readonly Place PelkosDoorway = new("Pelko's doorway", new(-8f, 0f, 50f));
+    /// <summary>On the west pavement of Harbour Street, across the road from the fish market.</summary>
+    public static readonly Place AcrossFromTheMarket = new("across from the fish market", new(-8f, 0f, 30f));
+
+    /// <summary>The front of Pelko's pitch, on the fish market's north side, a few steps from where he stands.</summary>
+    public static readonly Place PelkosPitch = new("Pelko's pitch", FishMarket.Position + new Vector3(0f, 0f, 4f));
 
     /// <summary>The open quay behind Galvet's office, between the container stacks and the cranes.</summary>
     public static readonly Place QuayBehindTheOffice = new("the quay behind Galvet's office", new(-250f, 0f, 83f));
 
     /// <summary>Along that quay, where nobody parks a car he wants back.</summary>
-    public static readonly Place WreckRow = new("the wrecks on the quay", new(-250f, 0f, 91f));
+    public static readonly Place WreckRow = new("the quay", new(-250f, 0f, 91f));
 
     /// <summary>Beside the marker, a safe throw short of the wrecks.</summary>
     public static readonly Place GrenadeCrate = new("the crate on the quay", QuayBehindTheOffice.Position + new Vector3(6f, 0f, -1f));

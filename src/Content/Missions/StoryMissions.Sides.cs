@@ -20,16 +20,16 @@ public static partial class StoryMissions
                 saplings: [new(-3f, 3f), new(4f, -3f), new(10f, 3f)], boxes: [new(1f, 3.5f), new(7f, -3.5f)])
             .Reward(70);
 
-        story.Mission(4, "Minding Pelko", at: Places.PelkosDoorway, side: true)
-            .Brief("Pelko : Two lads from the Foundry want my pitch at the fish market. I said my cousin would explain it to them.",
+        story.Mission(4, "Minding Pelko", at: Places.AcrossFromTheMarket, side: true)
+            .Brief("Pelko : A lad from the Foundry wants my pitch at the fish market. I said my cousin would explain it to him.",
                 "Pelko : I'll stand in the middle and look brave. Whatever you do, don't hit me.")
-            .Fight(Places.FishMarket, "See the Foundry lads off the fish market, and don't hit Pelko",
-                () => EnemyTemplates.Thug("Foundry Lad"), () => EnemyTemplates.Thug("Other Foundry Lad"))
+            .Fight(Places.PelkosPitch, "See the Foundry lad off Pelko's pitch at the fish market, and don't hit Pelko",
+                () => EnemyTemplates.Thug("Foundry Lad"))
             .Minding(Places.FishMarket, "Pelko", MissionScript.Pelko)
             .Talk(Places.FishMarket, "Talk to Pelko at the fish market",
                 "Pelko : Did you see me? I didn't move once.",
                 "Vosi : You didn't.",
-                "Pelko : That's courage, Vosi. Here. Half of what they didn't take.")
+                "Pelko : That's courage, Vosi. Here. Half of what he didn't take.")
             .Reward(90);
 
         story.Mission(5, "Insurance", at: Places.QuayBehindTheOffice, side: true)

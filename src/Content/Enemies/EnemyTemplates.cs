@@ -38,6 +38,18 @@ public static class EnemyTemplates
     /// <summary>A watchman of a yard, in uniform, with the arms he is given.</summary>
     public static SceneObject Guard(string name = "Guard", Arms arms = Arms.Club, int health = 120) => Build(name, EnemyKinds.Guard, arms, health);
 
+    /// <summary>
+    /// Someone who stands by and takes no part: he looks for no one, and a blow meant for another still lands on him.
+    /// </summary>
+    public static SceneObject Bystander(string name, HumanoidModel model)
+    {
+        var o = Build(name, model, Arms.Fists, 100);
+        var brain = Brain(o);
+        brain.NPCType = EnemyAI_Alternate.NpcType.Friendly;
+        brain.EnemyVision?.SetActive(false);
+        return o;
+    }
+
     /// <summary>Templates for missions that create their enemies by name.</summary>
     public static readonly Template ThugTemplate = new("Thug", () => Thug());
     public static readonly Template BruiserTemplate = new("Bruiser", () => Bruiser());

@@ -19,7 +19,8 @@ public static partial class StoryMissions
             .Fight(Places.GunShopPavement, "Moss's nephews wait on the pavement south of the gun shop: pick the pistol (1) and shoot",
                 () => EnemyTemplates.Gunman("Moss's Nephew"), () => EnemyTemplates.Gunman("Moss's Other Nephew"))
             .Reward(150)
-            .Unlock(7);
+            .Unlock(7)
+            .Unlock(5, side: true);
 
         story.Mission(7, "Wheels", at: Places.LocksmithsStep)
             .Brief(

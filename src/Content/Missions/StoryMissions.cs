@@ -47,7 +47,8 @@ public static partial class StoryMissions
             .Fight(Places.OldDock, "Run old Moss and his club off the old dock", () => EnemyTemplates.Bruiser("Old Moss"))
             .GoTo(Places.Hospital, "Get patched up at the hospital, east along the coast road")
             .Reward(60)
-            .Unlock(3);
+            .Unlock(3)
+            .Unlock(3, side: true);
 
         story.Mission(3, "Stew at the Lido", at: Places.HospitalGate)
             .Brief("Pelko : Vosi? It's me. I'm at the Lido, on the promenade.", "Pelko : I ate a stew I can't pay for. They are watching the door. Bring twenty.")
@@ -61,7 +62,8 @@ public static partial class StoryMissions
                 "Vosi : Not you.",
                 "Pelko : Not me. Come and see me in the morning.")
             .Reward(80)
-            .Unlock(4);
+            .Unlock(4)
+            .Unlock(4, side: true);
 
         story.Mission(4, "Loose Change", at: Places.FishMarket)
             .Brief("Pelko : The market's takings. The bag split and the wind did the rest.", "Pelko : Pick the envelopes up, pay them in at two machines, so the bank doesn't ask. Galvet's rule.")
@@ -97,6 +99,7 @@ public static partial class StoryMissions
 
         Streets(story);
         WriteDocks(story);
+        WriteSides(story);
 
         foreach (var spot in Places.LooseNotes)
             story.Loose(Cash, 20, spot);

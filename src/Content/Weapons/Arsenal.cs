@@ -21,6 +21,9 @@ public static class Arsenal
     public const string HandBone = HumanBones.RightHand;
     static readonly string[] Targets = ["Enemy", "Pedestrian", "PlayerCar", "Prop"];
 
+    /// <summary>A club or a blade also bites into trees, which fists and bullets leave standing.</summary>
+    static readonly string[] MeleeTargets = [.. Targets, Enemies.BreakableProps.TreeTag];
+
     /// <summary>From a model's own frame (business end +z, up +y) to the hand's, for a gun held in the fist.</summary>
     static readonly Quaternion GunInHand = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
     static readonly Vector3 Palm = new(-0.015f, -0.065f, 0.01f);
@@ -107,7 +110,7 @@ public static class Arsenal
             W_HostlerDuration = 0.25f,
             W_DamageAmount = damage,
             W_ShowBlood = true,
-            TargetTags = [.. Targets],
+            TargetTags = [.. MeleeTargets],
             W_SFx = WeaponSounds.Thwack,
             W_AudioSource = o.Add(new AudioSource { Spatial = true, MinDistance = 2f, MaxDistance = 35f }),
         }.Carried(id, WeaponType.MeleeWeapon, icon, model);

@@ -80,7 +80,8 @@ public static class WeaponSet
         }
     }
 
-    static void Crate(SceneObject root, Vector3 at, PlayerScript player, int id, int rounds)
+    /// <summary>A crate with a weapon on it, under a root at a spot: walking into it hands the weapon over, with its rounds.</summary>
+    internal static void Crate(SceneObject root, Vector3 at, PlayerScript player, int id, int rounds)
     {
         var weapon = player.PlayerWeapons[id];
         var crate = new SceneObject("Crate " + weapon.Object.Name, root);

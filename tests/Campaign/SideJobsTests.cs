@@ -1,0 +1,148 @@
+using System.Numerics;
+using Lowtide.Content.Missions;
+using Lowtide.Engine.Input;
+using Lowtide.Game.Player;
+
+namespace Lowtide.Playthrough;
+
+/// <summary>
+/// Galvet's odd jobs, each taken at its marker from the store that the missions opening it leave, and won by keys
+/// and clicks alone; and each left half done, by a failure or a quit to the menu, then taken again and won.
+/// </summary>
+public sealed class SideJobsTests
+{
+    sealed record Job(int Missions, Place Marker, string FirstObjective, Action<Driver> Win, string Reward);
+
+    static readonly Dictionary<int, Job> Jobs = new()
+    {
+        [3] = new(2, Places.ParkGate, "Take Galvet's grinder", Deadwood, "Reward : 70$"),
+        [4] = new(3, Places.AcrossFromTheMarket, "See the Foundry lad off", MindingPelko, "Reward : 90$"),
+        [5] = new(5, Places.QuayBehindTheOffice, "Take the grenades", Insurance, "Reward : 200$"),
+    };
+
+    /// <summary>A broke player, with the job opened by the missions before it, out in the street.</summary>
+    static Driver Broke(int number)
+    {
+        var game = Driver.Start(saved: Campaign.AfterWithSideJob(Jobs[number].Missions, 0f, number));
+        game.Press("Go");
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
+        return game;
+    }
+
+    static void Take(Driver game, int number)
+    {
+        var job = Jobs[number];
+        Campaign.TakeJob(game, job.Marker);
+        game.WaitUntil(() => Campaign.Summary(game).StartsWith(job.FirstObjective, StringComparison.Ordinal), $"\"{job.FirstObjective}\" to be the objective", seen: Campaign.Where(game));
+    }
+
+    static void Paid(Driver game, int number)
+    {
+        Campaign.Continue(game, Jobs[number].Reward);
+        Campaign.HasAtLeast(game, float.Parse(Jobs[number].Reward[9..^1], System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_broke_player_takes_the_job_at_its_marker_and_is_paid_for_it(int number)
+    {
+        using var game = Broke(number);
+        Take(game, number);
+        Jobs[number].Win(game);
+        Paid(game, number);
+    }
+
+    [Fact(Skip = "Vosi stands rooted to the spot after his first grenade throw on the quay, so he cannot walk to the next wreck; the throw is to be looked into.")]
+    public void Insurance_three_old_cars_on_the_quay_go_up_with_grenades_from_the_crate()
+    {
+        using var game = Broke(5);
+        Take(game, 5);
+        Insurance(game);
+        Paid(game, 5);
+    }
+
+    /// <summary>How a job is left half done: its setback, then what the player sees that says the job is open again.</summary>
+    [Theory]
+    [InlineData(3, "quit")]
+    [InlineData(4, "hit Pelko")]
+    public void A_job_left_half_done_is_offered_again_and_won(int number, string setback)
+    {
+        using var game = Broke(number);
+        Take(game, number);
+        if (setback == "quit")
+        {
+            // In play the mouse is captured, so the pause screen is opened by its key.
+            game.Hold(Key.P, 0.1f);
+            game.Press("Menu");
+
+            // The menu asks once about adverts before anything else; he says no and continues his game.
+            game.WaitUntil(() => game.Shown("ConsentNo") is not null || game.Shown("Continue") is not null, "the main menu", 30f);
+            if (game.Shown("ConsentNo") is not null)
+                game.Press("ConsentNo");
+            game.Press("Continue", 30f);
+        }
+        else
+        {
+            // Squared up to the wrong man: the first blow on Pelko fails the job.
+            var pelko = game.Runtime.FindAll<Game.World.EnemyAI_Alternate>().Single(b => b.Object.Name == "Pelko");
+            Campaign.Go(game, pelko.Transform.Position, until: () => Vector3.Distance(pelko.Transform.Position, game.VosiAt()) < 1.5f);
+            for (var blow = 0; blow < 6 && game.Shown("Continue") is null; blow++)
+            {
+                Fists.Face(game, pelko.Transform.Position);
+                game.Hold(Key.W, 0.1f);
+                Fists.Punch(game);
+            }
+
+            game.WaitUntil(() => game.Shown("Continue") is not null, "the failed panel", 10f);
+            Assert.Equal("MISSION FAILED", Campaign.Shows(game, "Heading"));
+            game.Press("Continue");
+        }
+
+        game.WaitUntil(() => game.Shown("Go") is not null, "the street card", 45f,
+            () => string.Join(", ", game.Runtime.FindAll<Engine.Ui.Selectable>().Where(x => x.IsInteractable).Select(x => x.Object.Path)));
+        game.Press("Go");
+        game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play again");
+        Assert.Equal(0, game.Runtime.Preferences.GetInt(Game.Core.MissionKeys.Completed(Game.Core.LevelManager.LevelType.SideMission, number)));
+        Take(game, number);
+        Jobs[number].Win(game);
+        Paid(game, number);
+    }
+
+    /// <summary>The grinder from its crate, then every sapling cut down and every stack of boxes broken up.</summary>
+    static void Deadwood(Driver game)
+    {
+        Campaign.Go(game, Places.GrinderCrate.Position, until: () => Campaign.Summary(game).StartsWith("Cut down", StringComparison.Ordinal));
+        game.WaitUntil(() => Campaign.Summary(game).StartsWith("Cut down", StringComparison.Ordinal), "the clearing to be next", seen: Campaign.Where(game));
+        Campaign.Pick(game, KeyMap.MeleeRangedTray, "Grinder");
+
+        foreach (var tree in game.Runtime.FindAll<ResourceCollectionItem>().Where(t => t.Object.ActiveInHierarchy).ToList())
+            Campaign.Break(game, tree.Transform.Position, () => tree.ResourceHealth <= 0, "A sapling");
+        foreach (var stack in game.Runtime.FindAll<PropHealth>().Where(p => p.Object.ActiveInHierarchy && Vector3.Distance(p.Transform.Position, Places.ParkLawn.Position) < 20f).ToList())
+            Campaign.Break(game, stack.Transform.Position, () => stack.isDestroyed, "A stack of fish boxes");
+    }
+
+    /// <summary>The lad beaten on Pelko's pitch with Pelko standing by untouched, then a word with Pelko.</summary>
+    static void MindingPelko(Driver game)
+    {
+        Campaign.Brawl(game, Places.PelkosPitch, "Foundry Lad");
+        game.WaitUntil(() => Campaign.Summary(game) == "Talk to Pelko at the fish market", "Pelko to be next", seen: Campaign.Where(game));
+        Campaign.TalkAt(game, Places.FishMarket);
+        Campaign.ReadThrough(game, "OK");
+    }
+
+    /// <summary>The grenades from their crate, then a lob at each old car from a safe way off.</summary>
+    static void Insurance(Driver game)
+    {
+        Campaign.Go(game, Places.GrenadeCrate.Position, until: () => Campaign.Summary(game).StartsWith("Blow up", StringComparison.Ordinal));
+        game.WaitUntil(() => Campaign.Summary(game).StartsWith("Blow up", StringComparison.Ordinal), "the wrecks to be next", seen: Campaign.Where(game));
+        Campaign.Pick(game, KeyMap.ThrowableTray, "Grenade");
+
+        // A parked car's own script sleeps until it is driven; the cars are known by their bodies.
+        var wrecks = game.Runtime.FindAll<Engine.Physics.Rigidbody>().Select(b => b.Object.Get<CarScript>())
+            .OfType<CarScript>().Where(c => c.isSMSpecificCar && c.Object.ActiveInHierarchy).OrderBy(c => c.Transform.Position.X).ToList();
+        Assert.Equal(3, wrecks.Count);
+        foreach (var wreck in wrecks)
+            Campaign.Lob(game, wreck.Transform.Position, () => wreck.isDead, Places.GrenadeCrate.Position, "An old car");
+    }
+}

@@ -13,17 +13,17 @@ public sealed class SideJobsTests
 {
     sealed record Job(int Missions, Place Marker, string FirstObjective, Action<Driver> Win, string Reward);
 
-    static readonly Dictionary<int, Job> Jobs = new()
+    static readonly Dictionary<int, Job> OddJobs = new()
     {
-        [3] = new(2, Places.ParkGate, "Take Galvet's grinder", Deadwood, "Reward : 70$"),
-        [4] = new(3, Places.AcrossFromTheMarket, "See the Foundry lad off", MindingPelko, "Reward : 90$"),
-        [5] = new(5, Places.QuayBehindTheOffice, "Take the grenades", Insurance, "Reward : 200$"),
+        [3] = new(2, Places.ParkGate, "Take Galvet's grinder", Jobs.ClearTheDeadwood, "Reward : 70$"),
+        [4] = new(3, Places.AcrossFromTheMarket, "See the Foundry lad off", Jobs.MindPelko, "Reward : 90$"),
+        [5] = new(5, Places.QuayBehindTheOffice, "Take the grenades", Jobs.BlowUpTheWrecks, "Reward : 200$"),
     };
 
     /// <summary>A broke player, with the job opened by the missions before it, out in the street.</summary>
     static Driver Broke(int number)
     {
-        var game = Driver.Start(saved: Campaign.AfterWithSideJob(Jobs[number].Missions, 0f, number));
+        var game = Driver.Start(saved: Campaign.AfterWithSideJob(OddJobs[number].Missions, 0f, number));
         game.Press("Go");
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
         return game;
@@ -31,15 +31,15 @@ public sealed class SideJobsTests
 
     static void Take(Driver game, int number)
     {
-        var job = Jobs[number];
+        var job = OddJobs[number];
         Campaign.TakeJob(game, job.Marker);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith(job.FirstObjective, StringComparison.Ordinal), $"\"{job.FirstObjective}\" to be the objective", seen: Campaign.Where(game));
     }
 
     static void Paid(Driver game, int number)
     {
-        Campaign.Continue(game, Jobs[number].Reward);
-        Campaign.HasAtLeast(game, float.Parse(Jobs[number].Reward[9..^1], System.Globalization.CultureInfo.InvariantCulture));
+        Campaign.Continue(game, OddJobs[number].Reward);
+        Campaign.HasAtLeast(game, float.Parse(OddJobs[number].Reward[9..^1], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     [Theory]
@@ -49,7 +49,7 @@ public sealed class SideJobsTests
     {
         using var game = Broke(number);
         Take(game, number);
-        Jobs[number].Win(game);
+        OddJobs[number].Win(game);
         Paid(game, number);
     }
 
@@ -58,7 +58,7 @@ public sealed class SideJobsTests
     {
         using var game = Broke(5);
         Take(game, 5);
-        Insurance(game);
+        Jobs.BlowUpTheWrecks(game);
         Paid(game, 5);
     }
 
@@ -105,44 +105,7 @@ public sealed class SideJobsTests
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play again");
         Assert.Equal(0, game.Runtime.Preferences.GetInt(Game.Core.MissionKeys.Completed(Game.Core.LevelManager.LevelType.SideMission, number)));
         Take(game, number);
-        Jobs[number].Win(game);
+        OddJobs[number].Win(game);
         Paid(game, number);
-    }
-
-    /// <summary>The grinder from its crate, then every sapling cut down and every stack of boxes broken up.</summary>
-    static void Deadwood(Driver game)
-    {
-        Campaign.Go(game, Places.GrinderCrate.Position, until: () => Campaign.Summary(game).StartsWith("Cut down", StringComparison.Ordinal));
-        game.WaitUntil(() => Campaign.Summary(game).StartsWith("Cut down", StringComparison.Ordinal), "the clearing to be next", seen: Campaign.Where(game));
-        Campaign.Pick(game, KeyMap.MeleeRangedTray, "Grinder");
-
-        foreach (var tree in game.Runtime.FindAll<ResourceCollectionItem>().Where(t => t.Object.ActiveInHierarchy).ToList())
-            Campaign.Break(game, tree.Transform.Position, () => tree.ResourceHealth <= 0, "A sapling");
-        foreach (var stack in game.Runtime.FindAll<PropHealth>().Where(p => p.Object.ActiveInHierarchy && Vector3.Distance(p.Transform.Position, Places.ParkLawn.Position) < 20f).ToList())
-            Campaign.Break(game, stack.Transform.Position, () => stack.isDestroyed, "A stack of fish boxes");
-    }
-
-    /// <summary>The lad beaten on Pelko's pitch with Pelko standing by untouched, then a word with Pelko.</summary>
-    static void MindingPelko(Driver game)
-    {
-        Campaign.Brawl(game, Places.PelkosPitch, "Foundry Lad");
-        game.WaitUntil(() => Campaign.Summary(game) == "Talk to Pelko at the fish market", "Pelko to be next", seen: Campaign.Where(game));
-        Campaign.TalkAt(game, Places.FishMarket);
-        Campaign.ReadThrough(game, "OK");
-    }
-
-    /// <summary>The grenades from their crate, then a lob at each old car from a safe way off.</summary>
-    static void Insurance(Driver game)
-    {
-        Campaign.Go(game, Places.GrenadeCrate.Position, until: () => Campaign.Summary(game).StartsWith("Blow up", StringComparison.Ordinal));
-        game.WaitUntil(() => Campaign.Summary(game).StartsWith("Blow up", StringComparison.Ordinal), "the wrecks to be next", seen: Campaign.Where(game));
-        Campaign.Pick(game, KeyMap.ThrowableTray, "Grenade");
-
-        // A parked car's own script sleeps until it is driven; the cars are known by their bodies.
-        var wrecks = game.Runtime.FindAll<Engine.Physics.Rigidbody>().Select(b => b.Object.Get<CarScript>())
-            .OfType<CarScript>().Where(c => c.isSMSpecificCar && c.Object.ActiveInHierarchy).OrderBy(c => c.Transform.Position.X).ToList();
-        Assert.Equal(3, wrecks.Count);
-        foreach (var wreck in wrecks)
-            Campaign.Lob(game, wreck.Transform.Position, () => wreck.isDead, Places.GrenadeCrate.Position, "An old car");
     }
 }

@@ -15,7 +15,9 @@ public sealed class WholeStoryTests : IDisposable
     [
         ("Off the Ferry", Jobs.OffTheFerry),
         ("Patched Up", Jobs.PatchedUp),
+        ("Deadwood", Jobs.Deadwood),
         ("Stew at the Lido", g => Jobs.StewAtTheLido(g)),
+        ("Minding Pelko", Jobs.MindingPelko),
         ("Loose Change", Jobs.LooseChange),
         ("Dressed for Work", Jobs.DressedForWork),
         ("Galvet's Van", Jobs.GalvetsVan),

@@ -19,7 +19,7 @@ public sealed class StreetsJobsTests
     /// <summary>Where each job is taken.</summary>
     static readonly Dictionary<int, Place> Marker = new()
     {
-        [6] = Places.GalvetsYard,
+        [6] = Places.GalvetsGate,
         [7] = Places.LocksmithsStep,
         [8] = Places.FuelForecourt,
         [9] = Places.SideStreetCorner,

@@ -113,10 +113,10 @@ static partial class Jobs
         Campaign.Continue(game, "Reward : 200$");
     }
 
-    /// <summary>Armed, from wherever the last job left him: taken in Galvet's yard.</summary>
+    /// <summary>Armed, from wherever the last job left him: taken at Galvet's gate.</summary>
     public static void Armed(Driver game)
     {
-        Campaign.TakeJob(game, Places.GalvetsYard);
+        Campaign.TakeJob(game, Places.GalvetsGate);
         game.WaitUntil(() => Campaign.Summary(game) is var line && (line.StartsWith("Buy a pistol", StringComparison.Ordinal) || line.StartsWith(Quarrel, StringComparison.Ordinal)),
             "the gun shop or the quarrel to be the objective", seen: Campaign.Where(game));
         ArmedFight(game);

@@ -10,7 +10,7 @@ public static partial class StoryMissions
 {
     static void Streets(Story story)
     {
-        story.Mission(6, "Armed", at: Places.GalvetsYard)
+        story.Mission(6, "Armed", at: Places.GalvetsGate)
             .Brief(
                 "Galvet : Moss's nephews came back from the city with pistols. Now they think the fish market is theirs.",
                 "Galvet : You don't argue with a pistol using your hands. Fifty dollars at the gun shop, then go and argue.")

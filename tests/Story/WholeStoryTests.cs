@@ -10,7 +10,10 @@ public sealed class WholeStoryTests : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
-    /// <summary>Every job, as a player meets them: each side job soon after the mission that opens it.</summary>
+    /// <summary>
+    /// Every job, as a player meets them: each side job soon after the mission that opens it. Armed and Galvet's Van
+    /// are handed out at the same gate, the story's job first.
+    /// </summary>
     static readonly (string Name, Action<Driver> Play)[] InOrder =
     [
         ("Off the Ferry", Jobs.OffTheFerry),
@@ -20,9 +23,9 @@ public sealed class WholeStoryTests : IDisposable
         ("Minding Pelko", Jobs.MindingPelko),
         ("Loose Change", Jobs.LooseChange),
         ("Dressed for Work", Jobs.DressedForWork),
+        ("Armed", Jobs.Armed),
         ("Galvet's Van", Jobs.GalvetsVan),
         ("Buoys", Jobs.Buoys),
-        ("Armed", Jobs.Armed),
         ("Wheels", Jobs.Wheels),
         ("Bodywork", Jobs.Bodywork),
         ("The Fare", Jobs.TheFare),

@@ -105,10 +105,3 @@ public sealed class RollingFileLoggerProvider : ILoggerProvider
         }
     }
 }
-
-public static class RollingFileLogExtensions
-{
-    /// <summary>Adds the rolling lowtide.log in the given data folder to a logging set-up.</summary>
-    public static ILoggingBuilder AddRollingFile(this ILoggingBuilder builder, string dataDirectory) =>
-        builder.AddProvider(new RollingFileLoggerProvider(dataDirectory));
-}

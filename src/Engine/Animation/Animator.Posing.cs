@@ -53,10 +53,6 @@ public sealed partial class Animator
 
     public void SetIKRotationWeight(AvatarIKGoal goal, float weight) => goals[(int)goal].RotationWeight = Math.Clamp(weight, 0f, 1f);
 
-    public Vector3 GetIKPosition(AvatarIKGoal goal) => goals[(int)goal].Position;
-
-    public float GetIKPositionWeight(AvatarIKGoal goal) => goals[(int)goal].PositionWeight;
-
     /// <summary>Replaces a bone's animated rotation, relative to its parent, for the next pose only.</summary>
     public void SetBoneLocalRotation(string bone, Quaternion rotation)
     {

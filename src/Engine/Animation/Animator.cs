@@ -57,11 +57,7 @@ public sealed partial class Animator : Component
 
     public bool IsInTransition(int layer) => Layers[layer].InTransition;
 
-    public float GetLayerWeight(int layer) => Layers[layer].Weight;
-
     public void SetLayerWeight(int layer, float weight) => Layers[layer].Weight = Math.Clamp(weight, 0f, 1f);
-
-    public int GetLayerIndex(string name) => Controller.IndexOfLayer(name);
 
     /// <summary>Switches a layer to a state at once, from a normalised time; takes effect at the next evaluation.</summary>
     public void Play(string state, int layer = 0, float normalizedTime = 0f)
@@ -75,12 +71,6 @@ public sealed partial class Animator : Component
     {
         if (FindState(state, layer) is { } s)
             Layers[layer].Request(s, normalizedDuration, false, normalizedTimeOffset);
-    }
-
-    public void CrossFadeInFixedTime(string state, float seconds, int layer = 0, float normalizedTimeOffset = 0f)
-    {
-        if (FindState(state, layer) is { } s)
-            Layers[layer].Request(s, seconds, true, normalizedTimeOffset);
     }
 
     protected internal override void OnEnable() => Runtime.Animation.Add(this);

@@ -67,17 +67,4 @@ public sealed class AnimatorTransition(AnimatorState destination)
         FixedDuration = true;
         return this;
     }
-
-    public AnimatorTransition FadeShare(float shareOfSource)
-    {
-        Duration = shareOfSource;
-        FixedDuration = false;
-        return this;
-    }
-
-    public AnimatorTransition StartingAt(float normalizedTime)
-    {
-        Offset = normalizedTime;
-        return this;
-    }
 }

@@ -22,8 +22,6 @@ public readonly record struct AnimatorStateInfo(string Name, string LayerName, f
         IsValid && (name == Name || (name.Length == LayerName.Length + 1 + Name.Length && name.StartsWith(LayerName, StringComparison.Ordinal)
             && name[LayerName.Length] == '.' && name.EndsWith(Name, StringComparison.Ordinal)));
 
-    public bool IsTag(string tag) => tag == Tag;
-
     /// <summary>False for the empty info of a layer that is fading into nothing.</summary>
     public bool IsValid => !string.IsNullOrEmpty(Name);
 }

@@ -14,9 +14,6 @@ public static class Mathx
 
     public static float Lerp(float from, float to, float t) => from + ((to - from) * Clamp01(t));
 
-    public static float InverseLerp(float from, float to, float value) =>
-        from == to ? 0f : Clamp01((value - from) / (to - from));
-
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + (MathF.Sign(target - current) * maxDelta);
 
@@ -61,11 +58,4 @@ public static class Mathx
     }
 
     public static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
-
-    public static float SmoothStep(float from, float to, float t)
-    {
-        t = Clamp01(t);
-        t = t * t * (3f - (2f * t));
-        return from + ((to - from) * t);
-    }
 }

@@ -30,8 +30,6 @@ public static class Layers
 
     /// <summary>The layer of that name, or -1 when none has it.</summary>
     public static int NameToLayer(string name) => byName.GetValueOrDefault(name, -1);
-
-    public static string LayerToName(int layer) => layer is >= 0 and < 32 ? names[layer] ?? "" : "";
 }
 
 /// <summary>A set of layers.</summary>

@@ -104,8 +104,6 @@ public sealed class SceneManager
         scene.IsLoaded = false;
         loaded.Remove(scene);
     }
-
-    internal void CancelAll() => queue.Clear();
 }
 
 /// <summary>A scene on its way in.</summary>

@@ -103,10 +103,6 @@ public sealed class Transform
 
     public void LookAt(Vector3 point) => Rotation = Maths.Rotation.LookRotation(point - Position);
 
-    public void Rotate(Vector3 eulerDegrees) => LocalRotation = localRotation * Maths.Rotation.Euler(eulerDegrees);
-
-    public void Translate(Vector3 worldOffset) => Position += worldOffset;
-
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Finds a descendant by name, searching breadth first; a path with slashes walks the levels.</summary>

@@ -109,15 +109,6 @@ public sealed partial class PhysicsWorld
     public bool CheckSphere(Vector3 centre, float radius, LayerMask? mask = null, QueryTriggers triggers = QueryTriggers.Collide) =>
         OverlapSphere(centre, radius, mask, triggers).Count > 0;
 
-    /// <summary>The colliders touching a box given by its half sizes.</summary>
-    public List<Collider> OverlapBox(Vector3 centre, Vector3 halfExtents, Quaternion rotation, LayerMask? mask = null,
-        QueryTriggers triggers = QueryTriggers.Collide)
-    {
-        var half = Vector3.Abs(halfExtents);
-        var reach = new Vector3(half.Length());
-        return Overlap(SupportPrimitives.CreateBox(half.ToJitter()), rotation, centre, reach, mask, triggers);
-    }
-
     /// <summary>Whether anything touches the capsule around the segment between two points.</summary>
     public bool CheckCapsule(Vector3 start, Vector3 end, float radius, LayerMask? mask = null, QueryTriggers triggers = QueryTriggers.Collide)
     {

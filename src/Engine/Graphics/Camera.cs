@@ -81,19 +81,6 @@ public sealed class Camera : Component
 
     public Frustum Frustum => new(View * Projection);
 
-    /// <summary>The world point under a screen pixel at the given distance from the camera.</summary>
-    public Ray ScreenPointToRay(Vector2 pixel)
-    {
-        var screen = Runtime.Screen;
-        var ndc = new Vector2((pixel.X / screen.Width * 2f) - 1f, 1f - (pixel.Y / screen.Height * 2f));
-        Matrix4x4.Invert(View * Projection, out var inverse);
-        var near = Vector4.Transform(new Vector4(ndc, 0f, 1f), inverse);
-        var far = Vector4.Transform(new Vector4(ndc, 1f, 1f), inverse);
-        var a = new Vector3(near.X, near.Y, near.Z) / near.W;
-        var b = new Vector3(far.X, far.Y, far.Z) / far.W;
-        return new Ray(a, Vector3.Normalize(b - a));
-    }
-
     /// <summary>Screen pixel of a world point, and whether it lies in front of the camera.</summary>
     public (Vector2 Pixel, bool InFront) WorldToScreenPoint(Vector3 world)
     {

@@ -41,16 +41,6 @@ public sealed class LineRenderer : Renderer
 
     public bool Loop { get; set; }
 
-    /// <summary>Replaces the points with these.</summary>
-    public void SetPoints(IEnumerable<Vector3> points)
-    {
-        Points.Clear();
-        Points.AddRange(points);
-    }
-
-    /// <summary>Point i in world space, whichever space the points are kept in.</summary>
-    public Vector3 WorldPoint(int i) => UseWorldSpace ? Points[i] : Transform.TransformPoint(Points[i]);
-
     /// <summary>The box round the points in this object's space, grown by half the widest width.</summary>
     public override Bounds LocalBounds
     {

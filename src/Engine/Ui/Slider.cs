@@ -47,8 +47,6 @@ public sealed class Slider : Selectable
         set => Value = MinValue + (Math.Clamp(value, 0, 1) * (MaxValue - MinValue));
     }
 
-    public void SetValueWithoutNotify(float v) => value = Clamp(v);
-
     bool Vertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
 
     /// <summary>The value's place along the track in the track's own terms, (0, 0) top left.</summary>

@@ -38,13 +38,6 @@ public sealed partial class UiSystem
         return found;
     }
 
-    /// <summary>Whether the UI would take a finger at this point, so that a gesture there can be ignored.</summary>
-    public bool IsPointerOverUi(Vector2 point)
-    {
-        Layout();
-        return TopHit(point) is not null;
-    }
-
     internal void Register(Canvas canvas)
     {
         if (canvases.Contains(canvas))

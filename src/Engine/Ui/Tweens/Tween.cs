@@ -50,9 +50,6 @@ public abstract class Tween : Component
 
     public void PlayReverse() => Play(-1);
 
-    /// <summary>Jumps to the end it would start from in its current direction.</summary>
-    public void ResetToBeginning() => Sample(direction > 0 ? 0 : 1);
-
     /// <summary>Puts the value at a point along the way at once.</summary>
     public void Sample(float at)
     {

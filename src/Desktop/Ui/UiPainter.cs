@@ -36,7 +36,6 @@ sealed partial class UiPainter(Shader shader, FontCache fonts) : IDisposable
     readonly int radialLocation = Raylib.GetShaderLocation(shader, "radial");
     readonly uint whiteTexture = Rlgl.GetTextureIdDefault();
     readonly IconAtlas icons = new();
-    readonly Stack<PaintRect> clips = new();
     PaintRect? scissor;
     bool painting;
 
@@ -47,7 +46,6 @@ sealed partial class UiPainter(Shader shader, FontCache fonts) : IDisposable
 
     public void Begin()
     {
-        clips.Clear();
         icons.NextFrame();
         SetRadial(WholeShape);
     }
@@ -56,7 +54,6 @@ sealed partial class UiPainter(Shader shader, FontCache fonts) : IDisposable
     {
         Painting(false);
         SetScissor(null);
-        clips.Clear();
     }
 
     public void RoundedRect(PaintRect r, float radius, Colour fill) => LinearFill(r, radius, fill, fill, vertical: true);
@@ -110,19 +107,6 @@ sealed partial class UiPainter(Shader shader, FontCache fonts) : IDisposable
             Glyphs(line, new Vector2(x, y), size, face, colour);
             y += lineHeight;
         }
-    }
-
-    public void PushClip(PaintRect r)
-    {
-        var clip = clips.TryPeek(out var outer) ? Intersect(outer, r) : r;
-        clips.Push(clip);
-        SetScissor(clip);
-    }
-
-    public void PopClip()
-    {
-        clips.Pop();
-        SetScissor(clips.TryPeek(out var outer) ? outer : null);
     }
 
     public void Dispose() => icons.Dispose();
@@ -240,12 +224,5 @@ sealed partial class UiPainter(Shader shader, FontCache fonts) : IDisposable
         var x = (int)MathF.Floor(clip.X);
         var y = (int)MathF.Floor(clip.Y);
         Raylib.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(clip.Right) - x), Math.Max(0, (int)MathF.Ceiling(clip.Bottom) - y));
-    }
-
-    static PaintRect Intersect(PaintRect a, PaintRect b)
-    {
-        var x = Math.Max(a.X, b.X);
-        var y = Math.Max(a.Y, b.Y);
-        return new PaintRect(x, y, Math.Max(0, Math.Min(a.Right, b.Right) - x), Math.Max(0, Math.Min(a.Bottom, b.Bottom) - y));
     }
 }

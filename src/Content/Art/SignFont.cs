@@ -67,8 +67,6 @@ public static class SignFont
 
     static readonly Dictionary<char, Vector2[][]> strokes = Glyphs.ToDictionary(g => g.Key, g => Parse(g.Value));
 
-    public static bool CanWrite(char c) => c == ' ' || strokes.ContainsKey(char.ToUpperInvariant(c));
-
     /// <summary>How wide a line of text comes out at a given letter height.</summary>
     public static float Measure(string text, float height)
     {

@@ -23,8 +23,6 @@ public static class MaterialProperties
 
     public static void SetFloat(this Material material, string name, float value) => BagOf(material).Floats[name] = value;
 
-    public static bool IsKeywordEnabled(this Material material, string keyword) => !BagOf(material).Off.Contains(keyword);
-
     public static void DisableKeyword(this Material material, string keyword)
     {
         var bag = BagOf(material);

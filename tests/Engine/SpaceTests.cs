@@ -32,6 +32,22 @@ public sealed class SpaceTests
         Assert.Equal(roll, back.Z, 2);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(0, -1, 0)]
+    [InlineData(1, 0, 0)]
+    [InlineData(0, 2, -2)]
+    [InlineData(-0.3, 0.1, 0.9)]
+    public void Up_is_turned_onto_a_surface_normal_even_one_facing_straight_down(float x, float y, float z)
+    {
+        var normal = new Vector3(x, y, z);
+        var up = Vector3.Transform(Vector3.UnitY, Rotation.UpTo(normal));
+        var expected = Vector3.Normalize(normal);
+        Assert.Equal(expected.X, up.X, 4);
+        Assert.Equal(expected.Y, up.Y, 4);
+        Assert.Equal(expected.Z, up.Z, 4);
+    }
+
     [Fact]
     public void Negative_angles_read_back_wrapped()
     {

@@ -67,6 +67,17 @@ public static class Rotation
         return angle <= maxDegrees || angle == 0f ? to : Quaternion.Slerp(from, to, maxDegrees / angle);
     }
 
+    /// <summary>The turn that takes the up direction onto a surface normal.</summary>
+    public static Quaternion UpTo(Vector3 normal)
+    {
+        var n = Vector3.Normalize(normal);
+        var axis = Vector3.Cross(Vector3.UnitY, n);
+        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, n), -1f, 1f);
+        if (axis.LengthSquared() < 1e-8f)
+            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
+    }
+
     public static float Angle(Quaternion a, Quaternion b)
     {
         var dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f);

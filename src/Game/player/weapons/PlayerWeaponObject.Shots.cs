@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lowtide.Engine;
+using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Game.Core;
@@ -107,7 +108,7 @@ public sealed partial class PlayerWeaponObject
         car?.GetHit(CarHitDamage, Transform, true);
         if ((car is null ? concreteImpact_PFX : metal_PFX) is not { } mark)
             return;
-        var copy = Runtime.Instantiate(mark, hit.Point + (hit.Normal * MarkLift), UpTo(hit.Normal));
+        var copy = Runtime.Instantiate(mark, hit.Point + (hit.Normal * MarkLift), Rotation.UpTo(hit.Normal));
         copy.Transform.SetParent(hit.Collider.Transform);
     }
 
@@ -170,13 +171,4 @@ public sealed partial class PlayerWeaponObject
             body.Velocity = shot.Transform.Forward * speed;
     }
 
-    static Quaternion UpTo(Vector3 normal)
-    {
-        var n = Vector3.Normalize(normal);
-        var axis = Vector3.Cross(Vector3.UnitY, n);
-        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, n), -1f, 1f);
-        if (axis.LengthSquared() < 1e-8f)
-            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
-    }
 }

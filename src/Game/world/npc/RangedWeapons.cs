@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Timing;
@@ -104,7 +105,7 @@ public sealed class RangedWeapons : Component
             target.GetInParent<CarScript>()?.CarDamageHit(CarShotDamage);
             if (gun.HitParticle is { } sparks)
             {
-                sparks.Transform.SetPositionAndRotation(shot.Point, UpTo(shot.Normal));
+                sparks.Transform.SetPositionAndRotation(shot.Point, Rotation.UpTo(shot.Normal));
                 sparks.Play();
             }
         }
@@ -113,14 +114,4 @@ public sealed class RangedWeapons : Component
         gun.Fire();
     }
 
-    /// <summary>The turn that takes the up direction onto a surface normal.</summary>
-    static Quaternion UpTo(Vector3 normal)
-    {
-        var n = Vector3.Normalize(normal);
-        var axis = Vector3.Cross(Vector3.UnitY, n);
-        var dot = Math.Clamp(Vector3.Dot(Vector3.UnitY, n), -1f, 1f);
-        if (axis.LengthSquared() < 1e-8f)
-            return dot > 0f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(dot));
-    }
 }

@@ -61,7 +61,13 @@ public sealed partial class Runtime
         if (c.EnabledCalled || !c.Created || !c.IsActiveAndEnabled)
             return;
         c.EnabledCalled = true;
-        updating.Add(c);
+        var passes = Passes.Of(c);
+        if (passes.HasFlag(Pass.Step))
+            stepping.Add(c);
+        if (passes.HasFlag(Pass.Update))
+            updating.Add(c);
+        if (passes.HasFlag(Pass.LateUpdate))
+            lateUpdating.Add(c);
         if (!c.Started)
             pendingStart.Add(c);
         Guard(c, "enable", c.OnEnable);
@@ -72,7 +78,13 @@ public sealed partial class Runtime
         if (!c.EnabledCalled)
             return;
         c.EnabledCalled = false;
-        updating.Remove(c);
+        var passes = Passes.Of(c);
+        if (passes.HasFlag(Pass.Step))
+            stepping.Remove(c);
+        if (passes.HasFlag(Pass.Update))
+            updating.Remove(c);
+        if (passes.HasFlag(Pass.LateUpdate))
+            lateUpdating.Remove(c);
         Guard(c, "disable", c.OnDisable);
     }
 

@@ -62,7 +62,10 @@ static class Frames
 
             var settle = Stopwatch.StartNew();
             while (settle.Elapsed.TotalSeconds < SettleSeconds)
+            {
+                Street.LookRound(runtime, settle.Elapsed.TotalSeconds);
                 Frame();
+            }
 
             var street = new double[StreetFrames];
             var before = GC.GetTotalAllocatedBytes(precise: true);

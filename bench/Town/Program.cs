@@ -17,6 +17,7 @@ using Lowtide.Engine;
 //   frame_ms, frame_ms_p99 the median frame on the busy street, and the 99th percentile while crossing town
 //
 // The frame figures need a display (DISPLAY set); without one they are left out and the run says so.
+// With --allocations the run also lists by type what the headless steps allocate.
 var budgets = new Dictionary<string, double>
 {
     ["frame_ms"] = 16.7,
@@ -61,7 +62,11 @@ Figure("draw_calls", busiest.Calls);
 notes.Add($"most triangles at {heaviest.Where}:\n#   {heaviest.ByCamera.Replace("\n", "\n# ", StringComparison.Ordinal)}");
 notes.Add($"most draw calls at {busiest.Where}:\n#   {busiest.ByCamera.Replace("\n", "\n# ", StringComparison.Ordinal)}");
 
+using var sampler = args.Contains("--allocations") ? new Allocations() : null;
+Steps.Sampler = sampler;
 var steps = Steps.Measure(runtime);
+if (sampler is not null)
+    notes.Add("allocated in the steps, by type (sampled):\n#   " + string.Join("\n#   ", sampler.Top(25)));
 Figure("step_ms", steps.StepMs);
 Figure("step_growth", steps.Growth);
 notes.Add(steps.Note);

@@ -18,6 +18,9 @@ static class Steps
     const int MeasuredSteps = 1500;
     const int Crowding = 4;
 
+    /// <summary>When set, what the steps allocate is sampled by type and written out.</summary>
+    public static Allocations? Sampler { get; set; }
+
     public static StepFigures Measure(Runtime runtime)
     {
         runtime.Scenes.LoadNow(Boot.OpenWorldScene);
@@ -39,7 +42,10 @@ static class Steps
     static void Run(Runtime runtime, int steps)
     {
         for (var i = 0; i < steps; i++)
+        {
+            Street.LookRound(runtime, i * Clock.PhysicsStep);
             runtime.Tick(Clock.PhysicsStep);
+        }
     }
 
     /// <summary>The median step in milliseconds, and the bytes allocated a step over all threads.</summary>
@@ -47,6 +53,7 @@ static class Steps
     {
         var times = new double[MeasuredSteps];
         var before = GC.GetTotalAllocatedBytes(precise: true);
+        Sampler?.Start();
         for (var i = 0; i < times.Length; i++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -54,6 +61,7 @@ static class Steps
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
 
+        Sampler?.Stop();
         var allocated = (GC.GetTotalAllocatedBytes(precise: true) - before) / (double)times.Length;
         return (Percentile(times, 0.5), allocated);
     }

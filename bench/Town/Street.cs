@@ -40,14 +40,23 @@ static class Street
         police.IncreaseHeatLevel(police.max_HeatLevel);
     }
 
-    /// <summary>What is out on the streets now.</summary>
+    /// <summary>
+    /// Vosi looks round where he stands, a quarter turn every second and a half, so that the spawn nodes on every
+    /// side come into the street camera's sight and the walkers, traffic and officers come out up to their caps.
+    /// </summary>
+    public static void LookRound(Runtime runtime, double seconds)
+    {
+        const double TurnSeconds = 1.5;
+        var vosi = runtime.FindWithTag("Player")!;
+        var start = StreetBlock.PlayerStart;
+        vosi.Transform.SetPositionAndRotation(start.Position, Rotation.Yaw(start.Yaw + (90f * (int)(seconds / TurnSeconds))));
+    }
+
+    /// <summary>What is out on the streets now, as the population manager counts it: walkers (officers among them), traffic, officers.</summary>
     public static (int Walkers, int Cars, int Officers) Out(Runtime runtime)
     {
-        var people = runtime.FindAll<OptimizedPedestrians>();
-        var walkers = people.Count(p => p.eai is not { IsPolice: true });
-        var officers = people.Count(p => p.eai is { IsPolice: true });
-        var cars = runtime.FindAll<CarScript>().Count(c => c.isAI);
-        return (walkers, cars, officers);
+        var wm = Population(runtime);
+        return (wm.currentPedestrians, wm.currentTrafficCars, wm.currentPoliceNPC);
     }
 
     /// <summary>

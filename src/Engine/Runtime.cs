@@ -198,12 +198,15 @@ public sealed partial class Runtime
         }
     }
 
-    /// <summary>As <see cref="Guard(Component, string, Action)"/>, for the passes over every component: no closure is made for each.</summary>
-    void Guard(Component component, string step, Action<Component> action)
+    /// <summary>
+    /// As <see cref="Guard(Component, string, Action)"/>, for callbacks made over and over (each frame, each contact):
+    /// the callback takes the component and what it is told, so that no closure is made each time.
+    /// </summary>
+    internal void Guard<T>(Component component, string step, T told, Action<Component, T> action)
     {
         try
         {
-            action(component);
+            action(component, told);
         }
         catch (Exception e) when (!Options.RethrowCallbackErrors)
         {
@@ -233,7 +236,7 @@ public sealed partial class Runtime
         {
             var c = components[i];
             if (c.IsActiveAndEnabled && c.Started)
-                Guard(c, name, step);
+                Guard(c, name, step, static (c, step) => step(c));
         }
     }
 

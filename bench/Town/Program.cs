@@ -1,134 +1,95 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
+using Lowtide.Bench;
 using Lowtide.Content;
-using Lowtide.Content.City;
 using Lowtide.Engine;
-using Lowtide.Engine.Animation;
-using Lowtide.Engine.Graphics;
-using Lowtide.Engine.Graphics.Particles;
-using Lowtide.Engine.Maths;
 
-// Measures the open world against its budgets: the first load (which bakes the town) at most 3 s, a reload at most
-// 1 s, and at street level at most 120,000 triangles and 300 draw calls in the views of all enabled cameras together,
-// the minimap's included. A view is what the renderer draws: every switched-on mesh whose layer the camera draws and
-// whose bounds meet its frustum, and of a large one each piece in view, each as the far copy the renderer picks for a
-// picture of the game's height (or the camera's target image). Each piece drawn is one draw call.
-const double FirstLoadBudget = 3.0;
-const double ReloadBudget = 1.0;
-const int TriangleBudget = 120_000;
-const int DrawCallBudget = 300;
-const int SettleFrames = 30;
+// Measures the game against its budgets and prints one "name value" line a figure, then lines starting with '#'
+// that say where the worst views were and what the scene held while the figures were taken.
+//
+//   start_ms               the game's own process, from its start to its first frame drawn (needs a display)
+//   load_ms, reload_ms     the open world's first load (which bakes the town) and a load after it
+//   triangles, draw_calls  the heaviest view at street level, the minimap's included
+//   step_ms                one physics step with all the game logic of a busy street in a police chase, headless
+//   step_growth            that step with four times the street's population, over step_ms
+//   alloc_bytes_per_frame  bytes allocated a frame in steady play (drawn when a display is there, else headless)
+//   peak_mb                resident memory after 30 reloads
+//   frame_ms, frame_ms_p99 the median frame on the busy street, and the 99th percentile while crossing town
+//
+// The frame figures need a display (DISPLAY set); without one they are left out and the run says so.
+// With --allocations the run also lists by type what the headless steps allocate.
+var budgets = new Dictionary<string, double>
+{
+    ["frame_ms"] = 16.7,
+    ["frame_ms_p99"] = 33,
+    ["step_ms"] = 1.0,
+    ["step_growth"] = 4.5,
+    ["alloc_bytes_per_frame"] = 1024,
+    ["start_ms"] = 1500,
+    ["load_ms"] = 3000,
+    ["reload_ms"] = 1000,
+    ["peak_mb"] = 600,
+    ["triangles"] = 120_000,
+    ["draw_calls"] = 300,
+};
+var figures = new List<(string Name, double Value)>();
+var notes = new List<string>();
+var display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
-var runtime = new Runtime();
+void Figure(string name, double value)
+{
+    figures.Add((name, value));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###}"));
+}
 
-// A returning player: no first mission's film in front of the street.
-runtime.Preferences.SetInt(Lowtide.Game.Core.MissionKeys.Level1CompletedOnce, 1);
-runtime.Preferences.SetInt(Lowtide.Game.Ui.UIController.StoryVideoKey, 1);
-Boot.Register(runtime);
+// The game's own start comes first, while nothing of it sits warm in this process.
+if (display && GameStart.Measure() is { } start)
+    Figure("start_ms", start);
+else
+    notes.Add(display ? "start_ms: the game's executable did not draw a frame" : "start_ms and the frame figures need a display");
+
+var runtime = Street.NewRuntime(dataDirectory: null);
 var watch = Stopwatch.StartNew();
 runtime.Scenes.LoadNow(Boot.OpenWorldScene);
-var first = watch.Elapsed.TotalSeconds;
+Figure("load_ms", watch.Elapsed.TotalMilliseconds);
 watch.Restart();
 runtime.Scenes.LoadNow(Boot.OpenWorldScene);
-var reload = watch.Elapsed.TotalSeconds;
-for (var i = 0; i < 10; i++)
-    runtime.Tick(1f / 60f);
+Figure("reload_ms", watch.Elapsed.TotalMilliseconds);
 
-View? heaviest = null, busiest = null;
-var vosi = runtime.FindWithTag("Player")!;
-var standpoints = TownPlan.Plan.Spawns.Where(s => s.Kind is SpawnKind.Default or SpawnKind.Mission or SpawnKind.Hospital or SpawnKind.PoliceStation)
-    .Select(s => (s.Name, s.Position))
-    .Concat(TownPlan.Plan.Places.Select(p => (p.Name, p.Door)));
-foreach (var (name, position) in standpoints)
+var (heaviest, busiest) = Views.Worst(runtime);
+Figure("triangles", heaviest.Triangles);
+Figure("draw_calls", busiest.Calls);
+notes.Add($"most triangles at {heaviest.Where}:\n#   {heaviest.ByCamera.Replace("\n", "\n# ", StringComparison.Ordinal)}");
+notes.Add($"most draw calls at {busiest.Where}:\n#   {busiest.ByCamera.Replace("\n", "\n# ", StringComparison.Ordinal)}");
+
+using var sampler = args.Contains("--allocations") ? new Allocations() : null;
+Steps.Sampler = sampler;
+var steps = Steps.Measure(runtime);
+if (sampler is not null)
+    notes.Add("allocated in the steps, by type (sampled):\n#   " + string.Join("\n#   ", sampler.Top(25)));
+Figure("step_ms", steps.StepMs);
+Figure("step_growth", steps.Growth);
+notes.Add(steps.Note);
+if (!display)
+    Figure("alloc_bytes_per_frame", steps.AllocatedPerStep);
+else
+    notes.Add(string.Create(CultureInfo.InvariantCulture, $"headless, {steps.AllocatedPerStep:0} bytes are allocated a frame"));
+
+Figure("peak_mb", Reloads.PeakMb(runtime, 30));
+runtime.Shutdown();
+
+if (display)
 {
-    foreach (var yaw in (ReadOnlySpan<float>)[0f, 90f, 180f, 270f])
-    {
-        vosi.Transform.SetPositionAndRotation(position, Rotation.Yaw(yaw));
-        for (var i = 0; i < SettleFrames; i++)
-            runtime.Tick(1f / 60f);
-        var view = Measure(runtime, $"{name} facing {yaw}");
-        if (heaviest is null || view.Triangles > heaviest.Value.Triangles)
-            heaviest = view;
-        if (busiest is null || view.Calls > busiest.Value.Calls)
-            busiest = view;
-    }
+    var frames = Frames.Measure();
+    Figure("frame_ms", frames.MedianMs);
+    Figure("frame_ms_p99", frames.P99Ms);
+    Figure("alloc_bytes_per_frame", frames.AllocatedPerFrame);
+    notes.Add(frames.Note);
 }
 
-// One line a figure, name then value, for comparing runs; then what the worst views hold.
-string F(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
-Console.WriteLine($"first_load_s {F(first)}");
-Console.WriteLine($"reload_s {F(reload)}");
-Console.WriteLine($"worst_view_triangles {heaviest!.Value.Triangles}");
-Console.WriteLine($"worst_view_draw_calls {busiest!.Value.Calls}");
-foreach (var (root, label) in new[] { ("Townsfolk", "townsfolk"), ("Traffic", "traffic"), ("Harbour Street", "harbour_street"), ("Town", "town") })
-{
-    Console.WriteLine($"{label}_triangles {heaviest.Value.Roots.GetValueOrDefault(root).Triangles}");
-    Console.WriteLine($"{label}_draw_calls {busiest.Value.Roots.GetValueOrDefault(root).Calls}");
-}
-
-Console.WriteLine($"# budgets: first load {F(FirstLoadBudget)} s, reload {F(ReloadBudget)} s, {TriangleBudget} triangles, {DrawCallBudget} draw calls");
-Console.WriteLine($"# most triangles at {heaviest.Value.Where}:\n  {heaviest.Value.ByCamera}");
-Console.WriteLine($"# most draw calls at {busiest.Value.Where}:\n  {busiest.Value.ByCamera}");
-var ok = first <= FirstLoadBudget && reload <= ReloadBudget && heaviest.Value.Triangles <= TriangleBudget && busiest.Value.Calls <= DrawCallBudget;
-Console.WriteLine(ok ? "# within budget" : "# OVER BUDGET");
-return ok ? 0 : 1;
-
-static View Measure(Runtime runtime, string where)
-{
-    var (triangles, calls) = (0, 0);
-    var parts = new List<string>();
-    var all = new Dictionary<string, (int Triangles, int Calls)>();
-    foreach (var camera in runtime.Visibility.Cameras.Where(c => c.IsActiveAndEnabled))
-    {
-        var roots = new Dictionary<string, (int Triangles, int Calls)>();
-        var frustum = camera.Frustum;
-        var eye = camera.Transform.Position;
-        var spread = MeshDetail.PixelSpread(camera, camera.Target?.Height ?? runtime.Screen.RenderHeight);
-        var (t, n) = (0, 0);
-        foreach (var r in runtime.Visibility.Renderers)
-        {
-            if (r is ParticleSystem || !r.IsActiveAndEnabled || !camera.CullingMask.Contains(r.Object.Layer) || !frustum.Intersects(r.WorldBounds) || camera.TooSmall(r.WorldBounds))
-                continue;
-            var (mesh, world) = r switch
-            {
-                MeshRenderer m => (m.Mesh, r.Transform.LocalToWorld),
-                SkinnedMeshRenderer k => (k.Mesh, r.Transform.LocalToWorld),
-                _ => (null, Matrix4x4.Identity),
-            };
-            if (mesh is null || mesh.Positions.Length == 0)
-                continue;
-
-            // As the renderer draws it: each piece in view, as its far copy where one pixel is wide enough for it.
-            var detail = MeshDetail.Of(mesh);
-            var (rt, rc) = (0, 0);
-            for (var i = 0; i < detail.Pieces.Length; i++)
-            {
-                var box = detail.Pieces.Length == 1 ? r.WorldBounds : detail.Pieces[i].Bounds.Transformed(world);
-                if (detail.Pieces.Length > 1 && !frustum.Intersects(box))
-                    continue;
-                rt += detail.TrianglesDrawn(i, MeshDetail.MetresPerPixel(spread, eye, box));
-                rc++;
-            }
-
-            (t, n) = (t + rt, n + rc);
-            var top = r.Object.Transform;
-            while (top.Parent is { } up)
-                top = up;
-            var (sumT, sumC) = roots.GetValueOrDefault(top.Object.Name);
-            roots[top.Object.Name] = (sumT + rt, sumC + rc);
-            var (allT, allC) = all.GetValueOrDefault(top.Object.Name);
-            all[top.Object.Name] = (allT + rt, allC + rc);
-        }
-
-        triangles += t;
-        calls += n;
-        var heaviest = roots.OrderByDescending(r => r.Value.Triangles).Take(6).Select(r => $"{r.Key} {r.Value.Triangles}/{r.Value.Calls}");
-        parts.Add($"{camera.Object.Name} {t} triangles in {n} calls; heaviest (triangles/calls): " + string.Join(", ", heaviest));
-    }
-
-    return new View(triangles, calls, where, string.Join("\n  ", parts), all);
-}
-
-/// <summary>A view's cost, where it was taken, each camera's share, and each root object's across all cameras.</summary>
-readonly record struct View(int Triangles, int Calls, string Where, string ByCamera, Dictionary<string, (int Triangles, int Calls)> Roots);
+var over = figures.Where(f => budgets.TryGetValue(f.Name, out var most) && f.Value > most).Select(f => f.Name).ToArray();
+foreach (var note in notes)
+    Console.WriteLine($"# {note}");
+Console.WriteLine("# at most: " + string.Join(", ", budgets.Select(b => string.Create(CultureInfo.InvariantCulture, $"{b.Key} {b.Value}"))));
+Console.WriteLine(over.Length == 0 ? "# within budget" : $"# OVER BUDGET: {string.Join(", ", over)}");
+return over.Length == 0 ? 0 : 1;

@@ -61,7 +61,7 @@ public sealed partial class Runtime
         if (c.EnabledCalled || !c.Created || !c.IsActiveAndEnabled)
             return;
         c.EnabledCalled = true;
-        updating.Add(c);
+        TakePart(c, true);
         if (!c.Started)
             pendingStart.Add(c);
         Guard(c, "enable", c.OnEnable);
@@ -72,8 +72,27 @@ public sealed partial class Runtime
         if (!c.EnabledCalled)
             return;
         c.EnabledCalled = false;
-        updating.Remove(c);
+        TakePart(c, false);
         Guard(c, "disable", c.OnDisable);
+    }
+
+    /// <summary>Puts a component into the lists of the passes its type takes part in, or takes it out of them.</summary>
+    void TakePart(Component c, bool on)
+    {
+        var passes = Passes.Of(c);
+        Join(stepping, Pass.Step);
+        Join(updating, Pass.Update);
+        Join(lateUpdating, Pass.LateUpdate);
+
+        void Join(List<Component> list, Pass pass)
+        {
+            if (!passes.HasFlag(pass))
+                return;
+            if (on)
+                list.Add(c);
+            else
+                list.Remove(c);
+        }
     }
 
     internal void ActivationChanged(SceneObject o, bool nowActive)

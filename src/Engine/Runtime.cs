@@ -32,7 +32,10 @@ public sealed record RuntimeOptions
 /// </summary>
 public sealed partial class Runtime
 {
+    // The switched-on components whose type has a body for the pass, in the order they were switched on.
+    readonly List<Component> stepping = [];
     readonly List<Component> updating = [];
+    readonly List<Component> lateUpdating = [];
     readonly List<Component> pendingStart = [];
     readonly List<SceneObject> pendingDestroy = [];
     readonly List<Component> pendingComponentDestroy = [];
@@ -88,7 +91,7 @@ public sealed partial class Runtime
             Clock.DeltaTime = Clock.PhysicsStep;
             Clock.StepCount++;
             RunPendingStarts();
-            Dispatch(static c => c.OnPhysicsStep(), "physics step");
+            Dispatch(stepping, static c => c.OnPhysicsStep(), "physics step");
             StepSystems(Clock.PhysicsStep);
             Scheduler.ResumeAfterPhysicsStep();
             Clock.InPhysicsStep = false;
@@ -99,10 +102,10 @@ public sealed partial class Runtime
         Clock.DeltaTime = scaled;
         Clock.Time += scaled;
 
-        Dispatch(static c => c.OnUpdate(), "update");
+        Dispatch(updating, static c => c.OnUpdate(), "update");
         Scheduler.ResumeFrame();
         AfterUpdate();
-        Dispatch(static c => c.OnLateUpdate(), "late update");
+        Dispatch(lateUpdating, static c => c.OnLateUpdate(), "late update");
         Visibility.Update();
         AfterLateUpdate();
 
@@ -191,10 +194,31 @@ public sealed partial class Runtime
         }
         catch (Exception e) when (!Options.RethrowCallbackErrors)
         {
-            var path = component.ObjectOrNull?.Path ?? component.GetType().Name;
-            Log.ErrorOnce($"{path}|{component.GetType().FullName}|{step}|{e.GetType().FullName}|{e.Message}",
-                $"{path} ({component.GetType().Name}) failed in {step}: {e}");
+            Report(component, step, e);
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Guard(Component, string, Action)"/>, for callbacks made over and over (each frame, each contact):
+    /// the callback takes the component and what it is told, so that no closure is made each time.
+    /// </summary>
+    internal void Guard<T>(Component component, string step, T told, Action<Component, T> action)
+    {
+        try
+        {
+            action(component, told);
+        }
+        catch (Exception e) when (!Options.RethrowCallbackErrors)
+        {
+            Report(component, step, e);
+        }
+    }
+
+    void Report(Component component, string step, Exception e)
+    {
+        var path = component.ObjectOrNull?.Path ?? component.GetType().Name;
+        Log.ErrorOnce($"{path}|{component.GetType().FullName}|{step}|{e.GetType().FullName}|{e.Message}",
+            $"{path} ({component.GetType().Name}) failed in {step}: {e}");
     }
 
     IEnumerable<Scene> AllScenes()
@@ -204,15 +228,15 @@ public sealed partial class Runtime
         yield return Scenes.Persistent;
     }
 
-    void Dispatch(Action<Component> step, string name)
+    void Dispatch(List<Component> components, Action<Component> step, string name)
     {
         // Components switched on during a pass join the next one; those switched off are skipped at once.
-        var count = updating.Count;
-        for (var i = 0; i < count && i < updating.Count; i++)
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            var c = updating[i];
+            var c = components[i];
             if (c.IsActiveAndEnabled && c.Started)
-                Guard(c, name, () => step(c));
+                Guard(c, name, step, static (c, step) => step(c));
         }
     }
 

@@ -278,4 +278,49 @@ public sealed class LifeCycleTests
         var runtime = WithScene(s => s.Create("Lamp").Add(new Faulty()));
         Assert.Throws<InvalidOperationException>(() => runtime.Tick(0.016f));
     }
+
+    /// <summary>Takes part in the step and late update passes; its subclass adds nothing of its own.</summary>
+    class Stepper : Component
+    {
+        public required List<string> Journal { get; init; }
+
+        protected override void OnPhysicsStep() => Journal.Add("step");
+
+        protected override void OnLateUpdate() => Journal.Add("late");
+    }
+
+    sealed class InheritedStepper : Stepper;
+
+    sealed class Still : Component;
+
+    [Fact]
+    public void Each_pass_reaches_the_components_that_take_part_in_it_through_their_base_and_none_once_switched_off()
+    {
+        var journal = new List<string>();
+        Recorder? updater = null;
+        InheritedStepper? stepper = null;
+        var runtime = WithScene(s =>
+        {
+            var o = s.Create("Buoy");
+            o.Add(new Still());
+            stepper = o.Add(new InheritedStepper { Journal = journal });
+            updater = s.Create("Bell").Add(new Recorder { Journal = journal, Label = "bell" });
+        });
+        runtime.Tick(Clock.PhysicsStep);
+        journal.Clear();
+
+        runtime.Tick(Clock.PhysicsStep);
+        Assert.Equal(["step", "bell:update", "late"], journal);
+
+        journal.Clear();
+        stepper!.Enabled = false;
+        updater!.Object.SetActive(false);
+        runtime.Tick(Clock.PhysicsStep);
+        Assert.Equal(["bell:disable"], journal);
+
+        journal.Clear();
+        stepper.Enabled = true;
+        runtime.Tick(Clock.PhysicsStep);
+        Assert.Equal(["step", "late"], journal);
+    }
 }

@@ -44,11 +44,14 @@ public sealed class Pose
         }
     }
 
-    /// <summary>Each bone's pose relative to the animated object, parents first.</summary>
-    public void ToObjectSpace(Vector3[] positions, Quaternion[] rotations)
+    /// <summary>
+    /// Each bone's pose relative to the animated object, parents first; from a bone on, when those before it are
+    /// already in place (a bone's children come after it, so only it and later bones can have moved).
+    /// </summary>
+    public void ToObjectSpace(Vector3[] positions, Quaternion[] rotations, int from = 0)
     {
         var parents = Skeleton.Parents;
-        for (var i = 0; i < Positions.Length; i++)
+        for (var i = from; i < Positions.Length; i++)
         {
             var p = parents[i];
             if (p < 0)

@@ -96,18 +96,18 @@ public sealed partial class PhysicsWorld
             {
                 switch (phase)
                 {
-                    case Phase.Enter: runtime.Guard(c, "trigger enter", () => c.OnTriggerEnter(other)); break;
-                    case Phase.Stay: runtime.Guard(c, "trigger stay", () => c.OnTriggerStay(other)); break;
-                    default: runtime.Guard(c, "trigger exit", () => c.OnTriggerExit(other)); break;
+                    case Phase.Enter: runtime.Guard(c, "trigger enter", other, static (c, o) => c.OnTriggerEnter(o)); break;
+                    case Phase.Stay: runtime.Guard(c, "trigger stay", other, static (c, o) => c.OnTriggerStay(o)); break;
+                    default: runtime.Guard(c, "trigger exit", other, static (c, o) => c.OnTriggerExit(o)); break;
                 }
             }
             else
             {
                 switch (phase)
                 {
-                    case Phase.Enter: runtime.Guard(c, "collision enter", () => c.OnCollisionEnter(collision)); break;
-                    case Phase.Stay: runtime.Guard(c, "collision stay", () => c.OnCollisionStay(collision)); break;
-                    default: runtime.Guard(c, "collision exit", () => c.OnCollisionExit(collision)); break;
+                    case Phase.Enter: runtime.Guard(c, "collision enter", collision, static (c, h) => c.OnCollisionEnter(h)); break;
+                    case Phase.Stay: runtime.Guard(c, "collision stay", collision, static (c, h) => c.OnCollisionStay(h)); break;
+                    default: runtime.Guard(c, "collision exit", collision, static (c, h) => c.OnCollisionExit(h)); break;
                 }
             }
         }

@@ -24,7 +24,7 @@ public sealed class SceneObject
     }
 
     public Transform Transform { get; }
-    public IReadOnlyList<Component> Components => components;
+    public ReadOnlyItems<Component> Components => new(components);
 
     /// <summary>The runtime this object lives in; empty while it is being built or after it is destroyed.</summary>
     public Runtime? Runtime { get; internal set; }

@@ -17,7 +17,7 @@ public sealed class Transform
 
     public SceneObject Object { get; }
     public Transform? Parent { get; private set; }
-    public IReadOnlyList<Transform> Children => children;
+    public ReadOnlyItems<Transform> Children => new(children);
     public int ChildCount => children.Count;
 
     /// <summary>Raised after any change of this transform's world pose, so that a body can follow it.</summary>

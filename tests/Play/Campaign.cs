@@ -158,11 +158,14 @@ static partial class Campaign
         game.Press("Yes");
     }
 
-    /// <summary>The complete screen: its reward line, then Continue back into the street.</summary>
-    public static void Continue(Driver game, string reward)
+    /// <summary>The complete screen: its reward line, what the test does there, then Continue back into the street.</summary>
+    public static void Continue(Driver game, string reward, Action? atTheCompleteScreen = null)
     {
         game.WaitUntil(() => game.Shown("Continue") is not null, "the mission complete screen", 15f);
         Assert.Equal(reward, Shows(game, "Reward"));
+        atTheCompleteScreen?.Invoke();
+        // A request for a rating over the screen is answered before its Continue can be reached.
+        game.WaitUntil(() => Game.Services.SC_Manager.SC_Instance?.RPU_Root is not { ActiveInHierarchy: true }, "the request for a rating to be answered", 10f);
         game.Press("Continue");
         game.Press("Go", 30f);
 

@@ -37,6 +37,9 @@ public sealed class Driver : IDisposable
     /// <summary>The close button of a full-screen advert.</summary>
     public const string AdvertClose = "CloseAdvert";
 
+    /// <summary>The rating prompt's "Not now".</summary>
+    public const string RatingNotNow = "RateNotNow";
+
     /// <summary>
     /// How long a run may play, in game seconds, before it is failed: a step that waits without a limit of its own
     /// (paging through a talk that never ends, say) fails here instead of running for ever.
@@ -48,6 +51,9 @@ public sealed class Driver : IDisposable
 
     /// <summary>Whether the hands close a full-screen advert as soon as it comes up.</summary>
     public bool ClosesAdverts { get; set; } = true;
+
+    /// <summary>Whether the hands answer "Not now" when the game asks for a rating, as most players do.</summary>
+    public bool DeclinesRating { get; set; } = true;
 
     /// <summary>
     /// Starts the game as the executable does, in memory unless a data folder is given. A saved game can be set up
@@ -76,8 +82,12 @@ public sealed class Driver : IDisposable
 
         // A hint that comes up on the way is read and put away as a player does: Enter presses its Got it. So is a
         // full-screen advert, which Enter closes, unless the test is watching adverts.
-        if (Runtime.FindAll<Selectable>().Exists(s => s.IsInteractable && (s.Object.Name == Content.Screens.Panels.HintButton || (ClosesAdverts && s.Object.Name == AdvertClose))))
+        var shown = Runtime.FindAll<Selectable>().FindAll(s => s.IsInteractable);
+        if (shown.Exists(s => s.Object.Name == Content.Screens.Panels.HintButton || (ClosesAdverts && s.Object.Name == AdvertClose)))
             pressed.Add(Key.Enter);
+        // The request for a rating is turned down with its own key, once no advert lies over it.
+        else if (DeclinesRating && shown.Exists(s => s.Object.Name == RatingNotNow) && !shown.Exists(s => s.Object.Name == AdvertClose))
+            pressed.Add(KeyMap.Back);
         Runtime.Input.Feed(new DeviceFrame
         {
             KeysHeld = [.. held],

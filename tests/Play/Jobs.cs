@@ -11,7 +11,9 @@ namespace Lowtide.Playthrough;
 static partial class Jobs
 {
     /// <summary>The first mission, forced on a new player: from the first card after its intro to Galvet's hundred.</summary>
-    public static void OffTheFerry(Driver game)
+    public static void OffTheFerry(Driver game) => OffTheFerry(game, atTheCompleteScreen: null);
+
+    public static void OffTheFerry(Driver game, Action? atTheCompleteScreen)
     {
         game.Press("Go");
         Campaign.ReadThrough(game, "OK");
@@ -34,10 +36,12 @@ static partial class Jobs
         Campaign.TalkAt(game, Places.GalvetsYard);
         game.WaitUntil(() => Campaign.Shows(game, "Line").StartsWith("Galvet : Pelko's cousin", StringComparison.Ordinal), "Galvet's first line in his cloud", 5f);
         Campaign.ReadThrough(game, "OK");
-        Campaign.Continue(game, "Reward : 100$");
+        Campaign.Continue(game, "Reward : 100$", atTheCompleteScreen);
     }
 
-    public static void PatchedUp(Driver game)
+    public static void PatchedUp(Driver game) => PatchedUp(game, atTheCompleteScreen: null);
+
+    public static void PatchedUp(Driver game, Action? atTheCompleteScreen)
     {
         Campaign.TakeJob(game, Places.GalvetsYard);
         game.WaitUntil(() => Campaign.Summary(game) == "Run old Moss and his club off the old dock", "the fight to be the objective");
@@ -46,7 +50,7 @@ static partial class Jobs
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Get patched up at the hospital", StringComparison.Ordinal), "the hospital to be next");
 
         Campaign.Go(game, Places.Hospital.Position, until: () => game.Shown("Continue") is not null);
-        Campaign.Continue(game, "Reward : 60$");
+        Campaign.Continue(game, "Reward : 60$", atTheCompleteScreen);
     }
 
     /// <summary>Pelko's bill paid at his table, and Pelko walked home; the bill is taken from the cash at the table.</summary>

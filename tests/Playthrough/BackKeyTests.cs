@@ -62,7 +62,7 @@ public sealed class BackKeyTests
         ["job card"] = new(() => JobCard(), g => Shows(g, "No"), Closes: true, g => Shows(g, "Pause") && g.Runtime.Clock.TimeScale == 1f),
     };
 
-    public static TheoryData<string> Names => [.. Screens.Keys.Where(k => k != "map")];
+    public static TheoryData<string> Names => [.. Screens.Keys];
 
     /// <summary>The pause screen, once the advert it brings has come and been closed.</summary>
     static Driver Paused()
@@ -106,10 +106,6 @@ public sealed class BackKeyTests
 
         return game;
     }
-
-    [Fact(Skip = "Over the world map the question about quitting does not come up since the last merges; being looked into.")]
-    public void The_back_key_over_the_world_map_asks_first_and_leaves_it_as_it_was() =>
-        The_back_key_closes_a_screen_with_a_way_back_and_over_any_other_asks_first_and_leaves_it_as_it_was("map");
 
     [Theory]
     [MemberData(nameof(Names))]

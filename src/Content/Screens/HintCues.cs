@@ -17,8 +17,9 @@ public static class HintCues
     {
         // The first summary line is the first time there is somewhere to go: the minimap shows where.
         // Nothing opens over the street card, nor under the shutter that the street card then comes up over: two
-        // cards at once would each cover the other's buttons.
-        bool Reading() => ui.Tutorial_Intro_Panel is { ActiveInHierarchy: true } || ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true };
+        // cards at once would each cover the other's buttons. Nor under the world map, which would hide it.
+        bool Reading() => ui.Tutorial_Intro_Panel is { ActiveInHierarchy: true } || ui.ShutterParent?.Get<ShutterParent>() is { IsClosed: true }
+            || ui.WorldMap is { ActiveInHierarchy: true };
         var summary = canvas.Add(new HintCue { watched = () => ui.SummaryPointUI, held = Reading });
         summary.cue.Add(() => ui.MiniMapHint(true));
 

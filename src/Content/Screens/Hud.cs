@@ -112,7 +112,12 @@ public static class Hud
         var picture = Box("MinimapPicture", back, UiRect.Fill(), Colour.White, 96f).Object;
         if (hub.minimapCam?.Get<GUIManager>() is { } drawer)
             drawer.frame = picture.Get<UiRect>();
-        Round("Map", hud, At(1, 0, -16, 232, 52, 52), Icon.Map, () => ui.OpenCloseWorldMap(true), KeyMap.Map);
+        // The minimap hint asks for this key; pressing it answers the hint, which would otherwise wait under the map.
+        Round("Map", hud, At(1, 0, -16, 232, 52, 52), Icon.Map, () =>
+        {
+            ui.MiniMapHint(false);
+            ui.OpenCloseWorldMap(true);
+        }, KeyMap.Map);
         var clock = Box("Clock", hud, At(1, 0, -76, 232, 132, 52)).Object;
         Glyph("ClockIcon", clock, At(0, 0.5f, 12, 0, 24, 24), Icon.Clock, InkDim);
         clock.Add(new HudClock { text = Label("Time", clock, At(0, 0.5f, 42, 0, 84, 36), "08:00", 26f, TextFace.Condensed) });

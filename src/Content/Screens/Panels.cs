@@ -34,6 +34,7 @@ public static class Panels
         ui.mc_titleText = Label("Title", done, Row(70, 30), "", Body, TextFace.Bold, TextAlign.Centre);
         ui.rewardText = Label("Reward", done, Row(104, 48), "", 30f, TextFace.Condensed, TextAlign.Centre, Good);
         Press("Continue", done, Row(180, 54), "Continue", ui.ContinueLC, main: true);
+        ui.completePanelShown.Add(() => Game.Services.SC_Manager.SC_Instance?.RateUsPanelEvent());
 
         ui.LevelFailedPanel = Card(canvas, "Failed", "MISSION FAILED", 460, 230, out var failed);
         var why = Label("Why", failed, Row(74, 50), "", Body, align: TextAlign.Centre, colour: InkDim);

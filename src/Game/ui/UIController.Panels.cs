@@ -14,6 +14,9 @@ public sealed partial class UIController
     const float CompletePanelDelay = 0.5f;
     const int LastMissionThatUnlocks = 11;
 
+    /// <summary>The complete panel is up and has recorded what it unlocks; the rate-us prompt is asked for here.</summary>
+    public readonly Lowtide.Engine.DesignerEvent completePanelShown = new();
+
     int Mission => GameManager.currentLEvelNoForAnalytic;
 
     public void PauseGame()
@@ -109,6 +112,7 @@ public sealed partial class UIController
         var unlocked = Runtime.Preferences.GetInt(LevelsUnlockedKey);
         if (unlocked <= n && n <= LastMissionThatUnlocks)
             Runtime.Preferences.SetInt(LevelsUnlockedKey, n + 1);
+        completePanelShown.Invoke();
     }
 
     /// <summary>The mission-failed screen; time has already stopped.</summary>

@@ -58,7 +58,7 @@ public sealed class DocksJobsTests
         Assert.Equal(1, game.Runtime.Preferences.GetInt("MainStoryMissionUnlocked12"));
     }
 
-    [Fact(Skip = "In the fight on the promenade the first man down lies in the way, and the punches meant for the man beside him land on the body; being looked into.")]
+    [Fact]
     public void Low_tide_the_beach_film_Galvets_men_beaten_the_raft_out_to_Pelkos_boat_and_the_ending()
     {
         using var game = Take(12);
@@ -85,7 +85,7 @@ public sealed class DocksJobsTests
         { 11, "caught" },
     };
 
-    [Fact(Skip = "In the fight on the promenade the first man down lies in the way, and the punches meant for the man beside him land on the body; being looked into.")]
+    [Fact]
     public void Low_tide_left_half_way_is_taken_again_from_its_marker_and_won() =>
         A_job_lost_or_left_half_way_is_taken_again_from_its_marker_and_won(12, "quit");
 

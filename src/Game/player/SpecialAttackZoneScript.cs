@@ -1,6 +1,7 @@
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
+using Lowtide.Game.Core;
 
 namespace Lowtide.Game.Player;
 
@@ -34,11 +35,7 @@ public sealed class SpecialAttackZoneScript : Component
     {
         var o = other.Object;
         if (targetTags.Contains(o.Tag))
-        {
-            currentTarget = o;
-            if (Special_button is not null)
-                Special_button.Interactable = true;
-        }
+            Offer(o);
         else if (IsCrate(o) && interactionType != InteractionType.allowPick && Player is { inDynamicAction: false } player
             && player.vtdc is not { crouch: true })
         {
@@ -47,6 +44,37 @@ public sealed class SpecialAttackZoneScript : Component
             currentTarget_Dynamic = o;
         }
     }
+
+    /// <summary>
+    /// With no one offered, a standing foe already inside is offered as though he had just stepped in: the man beside
+    /// one who has fallen is the next to take down.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (currentTarget is null && targetTags.Contains(other.Object.Tag) && IsStanding(other.Object))
+            Offer(other.Object);
+    }
+
+    /// <summary>
+    /// A target that has fallen, or gone, is let go at once: a body sends no leaving word, and the button must not
+    /// offer a takedown of the dead or of no one.
+    /// </summary>
+    protected override void OnPhysicsStep()
+    {
+        if (currentTarget is { } target && !IsStanding(target))
+            currentTarget = null;
+        if (currentTarget is null && Special_button is { Interactable: true } button)
+            button.Interactable = false;
+    }
+
+    void Offer(SceneObject target)
+    {
+        currentTarget = target;
+        if (Special_button is not null)
+            Special_button.Interactable = true;
+    }
+
+    static bool IsStanding(SceneObject o) => o.ActiveInHierarchy && o.Get<HealthManager>() is not { health: <= 0 };
 
     // Leaving any crate clears the offer, even with another still inside; the next one to enter is offered.
     protected override void OnTriggerExit(Collider other)

@@ -4,6 +4,7 @@ using Lowtide.Engine.Maths;
 using Lowtide.Engine.Navigation;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Player;
 using Lowtide.Game.World;
 
@@ -16,7 +17,7 @@ public sealed class MeleeTests
     sealed record Fight(NpcWorld World, PlayerScript Player, Animator Animator, SpecialAttackZoneScript Zone, EnemyAI_Alternate Npc);
 
     /// <summary>The player standing on open ground with a state machine of the moves' flags, and a thug two metres off.</summary>
-    static Fight Start(float towardsYaw = 0f, float npcYaw = 0f, int npcHealth = 100, float apart = 2f)
+    static Fight Start(float towardsYaw = 0f, float npcYaw = 0f, int npcHealth = 100, float apart = 2f, Action<SceneBuilder, SceneObject>? more = null)
     {
         Animator? animator = null;
         SpecialAttackZoneScript? zone = null;
@@ -36,6 +37,7 @@ public sealed class MeleeTests
             npc.Object.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
             npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
             npc.Transform.Rotation = Rotation.Yaw(npcYaw);
+            more?.Invoke(s, player);
         });
         world.Hub.player!.Transform.Position = Ground;
         world.Steps(1);
@@ -176,6 +178,61 @@ public sealed class MeleeTests
         }
 
         Assert.Equal(100 - (10 * blows), fight.Npc.hm.health);
+    }
+
+    [Fact]
+    public void A_fallen_man_in_the_way_takes_neither_the_takedown_nor_the_blow_meant_for_the_man_beside_him()
+    {
+        EnemyAI_Alternate? beside = null;
+        Button? takedown = null;
+        SceneObject? fist = null;
+        var fight = Start(apart: 0.9f, more: (s, player) =>
+        {
+            beside = NpcWorld.Npc(s, "Beside", Ground + new Vector3(0.3f, 0f, 1.5f));
+            beside.Object.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f });
+            beside.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+            var reach = player.Transform.Find("AttackZone")!.Object;
+            reach.Add(new BoxCollider { IsTrigger = true, Size = new(1.6f, 1.8f, 2f), Centre = new(0f, 0.9f, 1f) });
+            takedown = s.Create("Takedown").Add(new Button { Interactable = false });
+            var zone = reach.Get<SpecialAttackZoneScript>()!;
+            zone.targetTags = [EnemyAI_Alternate.EnemyTag];
+            zone.Special_button = takedown;
+            fist = new SceneObject("Fist", player);
+            fist.Add(new SphereCollider { IsTrigger = true, Radius = 0.15f });
+        });
+        var body = fight.Npc;
+        body.Object.Tag = beside!.Object.Tag = EnemyAI_Alternate.EnemyTag;
+        fist!.Add(new PlayerAttackCheck { hittingObject = PlayerAttackCheck.HittingObject.specialMelee, ps = fight.Player, targetTags = [EnemyAI_Alternate.EnemyTag], damage = 10 });
+        fight.World.Steps(1);
+        Assert.Same(body.Object, fight.Zone.currentTarget);
+
+        body.GetHit(1000, false, false);
+        fight.World.Steps(1);
+        Assert.Same(beside.Object, fight.Zone.currentTarget);
+        Assert.True(takedown!.Interactable);
+
+        // A jab through the body on to the man beside him.
+        fight.Player.meleeHitting = true;
+        foreach (var at in new[] { new Vector3(0f, 1f, 0.9f), new Vector3(0.3f, 1f, 1.5f) })
+        {
+            fist.Transform.LocalPosition = at;
+            fight.World.Steps(2);
+        }
+
+        fight.Player.meleeHitting = false;
+        Assert.Equal(90, beside.hm.health);
+        Assert.True(body.canBeHit);
+
+        fight.Player.SpecialAttack();
+        Assert.True(fight.Animator.GetBool("KnockOut") || fight.Animator.GetBool("CounterKnockOut"));
+        fight.World.Steps(1);
+        Assert.Null(beside.Object.Get<CapsuleCollider>());
+        Assert.NotNull(body.Object.Get<CapsuleCollider>());
+
+        // Once the move is over neither the downed man nor the body is offered.
+        fight.World.Seconds(5.2f);
+        Assert.Null(fight.Zone.currentTarget);
+        Assert.False(takedown.Interactable);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public sealed class SideJobsTests
     static void Take(Driver game, int number)
     {
         var job = OddJobs[number];
-        Campaign.TakeJob(game, job.Marker);
+        Campaign.TakeJobPastOthers(game, job.Marker);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith(job.FirstObjective, StringComparison.Ordinal), $"\"{job.FirstObjective}\" to be the objective", seen: Campaign.Where(game));
     }
 
@@ -53,7 +53,7 @@ public sealed class SideJobsTests
         Paid(game, number);
     }
 
-    [Fact(Skip = "Vosi stands rooted to the spot after his first grenade throw on the quay, so he cannot walk to the next wreck; the throw is to be looked into.")]
+    [Fact]
     public void Insurance_three_old_cars_on_the_quay_go_up_with_grenades_from_the_crate()
     {
         using var game = Broke(5);

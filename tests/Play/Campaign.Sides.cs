@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lowtide.Content.Missions;
 using Lowtide.Engine.Input;
 using Lowtide.Engine.Storage;
 using Lowtide.Game.Core;
@@ -14,6 +15,36 @@ static partial class Campaign
         After(missions, cash)(store);
         store.SetInt(MissionKeys.Unlocked(LevelManager.LevelType.SideMission, sideJob), 1);
     };
+
+    /// <summary>Nearer a marker than this, the card that comes up is the marker's own.</summary>
+    const float AtMarker = 3f;
+
+    /// <summary>
+    /// Walks to a job's marker and takes it. A card that comes up at another job's marker on the way (the day may
+    /// begin with him standing in one) is read to its end and turned down with "Not now".
+    /// </summary>
+    public static void TakeJobPastOthers(Driver game, Place marker)
+    {
+        for (var others = 0; ; others++)
+        {
+            Go(game, marker.Position, until: () => game.Shown("Next") is not null || game.Shown("Yes") is not null);
+            if (Flat(game.VosiAt(), marker.Position) < AtMarker)
+                break;
+            Assert.True(others < 3, $"A fourth job's card on the way to {marker.Name}. " + Where(game)());
+            game.Run(0.3f);
+            for (var page = 0; game.Shown("Yes") is null && game.Shown("Next") is { } next; page++)
+            {
+                Assert.True(page < MostPages, $"Next was still offered after {MostPages} pages at a marker on the way to {marker.Name}.");
+                game.Click(next);
+                game.Run(0.3f);
+            }
+
+            game.Press("No");
+            game.Run(0.3f);
+        }
+
+        TakeJob(game, marker);
+    }
 
     /// <summary>
     /// Walks up to something that stands in the way of the job and swings at it with whatever is in hand until it

@@ -166,7 +166,7 @@ public sealed class CampaignTests
         }
     }
 
-    [Fact(Skip = "Armed is handed out at the same gate as Galvet's Van, and the gate gives the story's job first; mended when the two stand apart.")]
+    [Fact]
     public void Galvets_van_loaded_with_two_crates_carried_from_the_chandlers_door()
     {
         using var game = StartSideJob(1);
@@ -176,9 +176,13 @@ public sealed class CampaignTests
     }
 
     [Fact]
-    public void Buoys_the_jet_ski_is_ridden_through_every_gate_off_the_marina()
+    public void Buoys_the_jet_ski_is_ridden_through_every_gate_off_the_marina_and_the_street_goes_on_ashore()
     {
         using var game = StartSideJob(2);
         Jobs.Buoys(game);
+
+        // The last gate is out at sea; he is put back on the marina's quay, on his feet, not left to swim.
+        var at = game.VosiAt();
+        Assert.True(Vector2.Distance(new(at.X, at.Z), new(Places.Marina.Position.X, Places.Marina.Position.Z)) < 1.5f && MathF.Abs(at.Y) < 0.2f, $"Vosi is at {at}, not on the marina's quay.");
     }
 }

@@ -134,7 +134,7 @@ public sealed class StreetsJobsTests
 
     /// <summary>
     /// Each job walked out of in the middle, by the pause screen's way back to the menu, then continued from the menu:
-    /// nothing of it is counted done, the summary line sends him back to its marker, and there it starts again.
+    /// nothing of it is counted done, the summary line sends him back to its marker, and there it starts again and is won.
     /// </summary>
     [Theory]
     [InlineData(6)]
@@ -158,7 +158,8 @@ public sealed class StreetsJobsTests
         Assert.Equal(0, game.Runtime.Preferences.GetInt(MissionKeys.Completed(LevelManager.LevelType.MainStory, mission)));
         Assert.Equal($"New job: {Titles[mission]}, at {Marker[mission].Name}", Campaign.Summary(game));
 
-        TakeJob(game, mission);
+        Win(game, mission, TakeJob(game, mission));
+        Assert.Equal(1, game.Runtime.Preferences.GetInt(MissionKeys.Completed(LevelManager.LevelType.MainStory, mission)));
     }
 
     static readonly Dictionary<int, string> Titles = new() { [6] = "Armed", [7] = "Wheels", [8] = "Bodywork", [9] = "The Fare" };

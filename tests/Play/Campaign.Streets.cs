@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lowtide.Content.City;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.Player;
 using Lowtide.Game.World;
 
@@ -20,6 +21,37 @@ static partial class Campaign
         game.Press("BackToRack");
         game.Press("CloseShop");
         game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "play to go on after the shop", 5f);
+    }
+
+    /// <summary>A control of that name on a card of that name, shown and ready: a card's Pay, say, and not the bribe's.</summary>
+    public static Selectable? ShownOn(Driver game, string card, string control) =>
+        game.Runtime.FindAll<Selectable>().Find(s => s.Object.Name == control && s.IsInteractable && Within(s.Transform, card));
+
+    static bool Within(Engine.Scenes.Transform item, string card)
+    {
+        for (var up = item.Parent; up is not null; up = up.Parent)
+        {
+            if (up.Object.Name == card)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Presses a control on a card, once it is shown and the card has stopped opening.</summary>
+    public static void PressOn(Driver game, string card, string control)
+    {
+        Selectable? shown = null;
+        PixelRect? last = null;
+        game.WaitUntil(() =>
+        {
+            shown = ShownOn(game, card, control);
+            var rect = shown?.Object.Get<UiRect>()?.Rect;
+            var settled = rect is not null && rect == last;
+            last = rect;
+            return settled;
+        }, $"{control} on {card}", 10f);
+        game.Click(shown!);
     }
 
     /// <summary>Takes a weapon off the wheel: the tray's key, then the weapon's button with the pointer freed.</summary>

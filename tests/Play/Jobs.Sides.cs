@@ -60,4 +60,12 @@ static partial class Jobs
         MindPelko(game);
         Campaign.Continue(game, "Reward : 90$");
     }
+
+    public static void Insurance(Driver game)
+    {
+        Campaign.TakeJob(game, Places.QuayBehindTheOffice);
+        Campaign.WaitForObjective(game, "Take the grenades");
+        BlowUpTheWrecks(game);
+        Campaign.Continue(game, "Reward : 200$");
+    }
 }

@@ -11,6 +11,10 @@ static partial class Jobs
 {
     public const string Quarrel = "Moss's nephews wait";
 
+    /// <summary>The counters' own cards, whose Pay is not the bribe that the police offer while they are after him.</summary>
+    const string FuelCard = "FuelScreen";
+    const string RepairCard = "RepairScreen";
+
     /// <summary>Armed: the pistol bought at the gun shop (unless one is his already), and Moss's nephews shot down.</summary>
     public static void ArmedFight(Driver game)
     {
@@ -43,8 +47,8 @@ static partial class Jobs
         Campaign.WaitForObjective(game, "Galvet wants it full");
 
         hands.DriveThrough(Campaign.ByRoad(car, Places.FuelStation.Position), maxSeconds: 150f);
-        Campaign.RollInto(game, car, Places.FuelStation.Position, () => game.Shown("Pay") is not null, "the fuel station's offer");
-        game.Press("Pay");
+        Campaign.RollInto(game, car, Places.FuelStation.Position, () => Campaign.ShownOn(game, FuelCard, "Pay") is not null, "the fuel station's offer");
+        Campaign.PressOn(game, FuelCard, "Pay");
         Campaign.Continue(game, "Reward : 150$");
     }
 
@@ -78,8 +82,8 @@ static partial class Jobs
         hands.GetIn();
         car = hands.Car!;
         hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
-        Campaign.RollInto(game, car, Places.RepairBay.Position, () => game.Runtime.Find("RepairScreen") is { ActiveInHierarchy: true } && game.Shown("Pay") is not null, "the garage's offer");
-        game.Press("Pay");
+        Campaign.RollInto(game, car, Places.RepairBay.Position, () => Campaign.ShownOn(game, RepairCard, "Pay") is not null, "the garage's offer");
+        Campaign.PressOn(game, RepairCard, "Pay");
         game.WaitUntil(() => game.Shown("Continue") is not null, "the repair to be done under the roller door", 40f);
         Campaign.Continue(game, "Reward : 200$");
     }

@@ -257,6 +257,16 @@ public sealed partial class MissionScript
         return this;
     }
 
+    /// <summary>
+    /// Where the street goes on once the job is done, in place of the spot where it ended: a job that ends out at sea
+    /// puts him back ashore.
+    /// </summary>
+    public MissionScript EndsAt(Place place)
+    {
+        Mission.levelCompleteEvent.Add(() => GameManager.lastPlayerPosition = place.Position);
+        return this;
+    }
+
     /// <summary>A mission that opens once this one is completed.</summary>
     public MissionScript Unlock(int number, bool side = false)
     {

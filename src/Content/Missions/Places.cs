@@ -20,6 +20,9 @@ public static partial class Places
     public static readonly Place GalvetsGate = new("Galvet's gate", new(-15f, 0f, -38f));
     public static readonly Place GalvetsVan = new("Galvet's van", new(-19.5f, 0f, -42.3f));
     public static readonly Place ChandlersDoor = new("the chandler's door", new(-7f, 0f, -33f));
+
+    /// <summary>On the pavement beside the chandler's door, clear of where his crates are stacked for the van.</summary>
+    public static readonly Place ChandlersStep = new("the chandler's door", ChandlersDoor.Position + new Vector3(-3f, 0f, 0.7f));
     public static readonly Place WestPassage = new("the west passage", new(-24f, 0f, -39f));
 
     /// <summary>The town's own counters, at the pavement before each door.</summary>

@@ -82,7 +82,7 @@ public static partial class StoryMissions
             .Unlock(1, side: true)
             .Unlock(2, side: true);
 
-        story.Mission(1, "Galvet's Van", at: Places.GalvetsGate, side: true)
+        story.Mission(1, "Galvet's Van", at: Places.ChandlersStep, side: true)
             .Brief("Galvet : Two crates by the chandler's door. My van. Nobody looks inside.", "Galvet : I only work with men who have money of their own.")
             .Requires(Cash, 200)
             .Give(LockPicks, 2)
@@ -95,6 +95,7 @@ public static partial class StoryMissions
             .Brief("Galvet : The harbour master says my boys can't steer. Show him.", "Galvet : Take the jet ski at the marina and run it through the five gates off the pier.")
             .Rings(Places.Marina, "Take the jet ski (E) through the five orange gates off the marina",
                 new(0f, 22f), new(18f, 40f), new(0f, 58f), new(-18f, 40f), new(-30f, 20f))
+            .EndsAt(Places.Marina)
             .Reward(100);
 
         Streets(story);

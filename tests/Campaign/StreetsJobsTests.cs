@@ -139,7 +139,7 @@ public sealed class StreetsJobsTests
     [Theory]
     [InlineData(6)]
     [InlineData(7)]
-    [InlineData(8, Skip = "The second drive across town to the fuel station stalls behind traffic on the south street; mended when the driving hands get round a car that waits for them.")]
+    [InlineData(8)]
     [InlineData(9)]
     public void Each_job_left_for_the_menu_halfway_waits_at_its_marker_and_starts_again(int mission)
     {

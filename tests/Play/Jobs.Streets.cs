@@ -73,9 +73,13 @@ static partial class Jobs
 
         // The first from the north, the second from the south, so that neither wreck stands in the way of the other.
         var (north, south) = (wrecks.MaxBy(c => c.Transform.Position.Z)!, wrecks.MinBy(c => c.Transform.Position.Z)!);
+        var van = game.Runtime.FindAll<CarScript>().Single(c => c.Object.Name == MissionScript.VanName && c.Transform.Parent?.Object.Name == "Bodywork set");
+        var parked = van.Transform.Position;
         Campaign.ShootCar(game, north, north.Transform.Position + new Vector3(0, 0, 10f));
+        Assert.Equal(parked, van.Transform.Position);
         Campaign.ShootCar(game, south, south.Transform.Position - new Vector3(0, 0, 10f));
-        Campaign.WaitForObjective(game, "Drive a car into the repair garage");
+        Campaign.WaitForObjective(game, "Pelko keeps the garage's yard");
+        TheNephewsVanGoesAndPelkoComesToTheGate(game, van);
 
         // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
         Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
@@ -86,6 +90,25 @@ static partial class Jobs
         Campaign.PressOn(game, RepairCard, "Pay");
         game.WaitUntil(() => game.Shown("Continue") is not null, "the repair to be done under the roller door", 40f);
         Campaign.Continue(game, "Reward : 200$");
+    }
+
+    /// <summary>
+    /// The set pieces of the garage: with both cars burning, the nephews' van pulls off the pavement and is gone behind
+    /// the garage, and Pelko walks out of the yard to its gate and stands there, turned to the street.
+    /// </summary>
+    static void TheNephewsVanGoesAndPelkoComesToTheGate(Driver game, CarScript van)
+    {
+        game.WaitUntil(() => !van.Object.IsLive, "the nephews' van to drive off behind the garage and be gone", 40f,
+            seen: () => van.Object.IsLive ? $"the van at {van.Transform.Position}" : "gone");
+        var pelko = game.Runtime.Find(MissionScript.CousinName);
+        Assert.NotNull(pelko);
+        var body = pelko.Get<Engine.Physics.Rigidbody>()!;
+        game.WaitUntil(() => body.IsKinematic, "Pelko to reach the yard gate and stand", 40f, seen: () => $"Pelko at {pelko.Transform.Position}");
+        var gate = Places.YardGate.Position;
+        Assert.InRange(Vector3.Distance(pelko.Transform.Position with { Y = 0f }, gate), 0f, 1.5f);
+        game.Run(1f);
+        Assert.True(pelko.Transform.Forward.X > 0.95f, $"Pelko stands facing {pelko.Transform.Forward}, not the street.");
+        Assert.InRange(Vector3.Distance(pelko.Transform.Position with { Y = 0f }, gate), 0f, 1.5f);
     }
 
     /// <summary>The Fare: a car taken, the woman at the kerb hailed with the horn and driven to her ring in time.</summary>

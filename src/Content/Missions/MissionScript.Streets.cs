@@ -1,10 +1,13 @@
 using System.Numerics;
+using Lowtide.Content.Enemies;
 using Lowtide.Content.Vehicles;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
 using Lowtide.Engine.Scenes;
+using Lowtide.Game.Core;
 using Lowtide.Game.Player;
 using Lowtide.Game.Shops;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.Missions;
 
@@ -116,6 +119,98 @@ public sealed partial class MissionScript
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// A set piece for when the step just written is done: a van parked along the way pulls off and drives the route as
+    /// the street's traffic drives its lanes, and at the route's end it is out of the street for good. A van wrecked
+    /// before it could go stays where it burned.
+    /// </summary>
+    public MissionScript Getaway(Place parked, Engine.Graphics.Colour paint, params Place[] route)
+    {
+        var van = Cars.Build(CarModel.Van, paint, locked: true);
+        van.Name = VanName;
+        var script = van.Get<CarScript>()!;
+        script.gameManager = story.Hub;
+        script.carDoor?.SetActive(false);
+        van.Transform.SetPositionAndRotation(parked.Position, Rotation.Yaw(Bearing(parked, route[0])));
+        van.Transform.SetParent(design.Transform, keepWorldPose: true);
+        van.SetActive(true);
+
+        // Its own lane, off the street's: no other car is ever led onto it, and it leads nowhere else.
+        var way = new SceneObject($"Way of {parked.Name}", design);
+        Place[] points = [parked, .. route];
+        var nodes = points.Select((p, i) => StreetNodes.Node(way, p.Name, p.Position, Bearing(p, points[Math.Min(i + 1, points.Length - 1)]), Nodes.NodeType.Traffic, story.Hub.wm)).ToList();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            nodes[i].Object.Layer = Layers.IgnoreRaycast;
+            nodes[i].AllowSpawn = false;
+            if (i + 1 < nodes.Count)
+                nodes[i].connect_Nodes.Add(nodes[i + 1].Object);
+        }
+
+        nodes[0].pooled_Vehicles = [script];
+        var gone = new SceneObject("Out of sight", way) { Layer = Layers.IgnoreRaycast };
+        gone.Transform.Position = route[^1].Position;
+        gone.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0f, 1f, 0f), Size = new Vector3(GoneZone, 2f, GoneZone) });
+        gone.Add(new DestroyObjectCollision());
+
+        Mission.levelObjectives[^1].onFulfilledEvent.Add(() =>
+        {
+            if (script.isDead || story.Hub.wm is not { } streets)
+                return;
+
+            // Put away and called out again where it stands, the way a node calls out a pooled car.
+            van.SetActive(false);
+            streets.ShootV(nodes[0], true);
+        });
+        return this;
+    }
+
+    /// <summary>The name the scene knows a van by, and the one the zone at the end of a getaway takes.</summary>
+    public const string VanName = "Van";
+    const float GoneZone = 5f;
+
+    /// <summary>
+    /// A set piece for when the step just written is done: Pelko, waiting inside a yard, walks out to its open gate,
+    /// where the gate's zone turns him to face the street and keeps him standing there.
+    /// </summary>
+    public MissionScript CousinAtTheGate(Place waits, Place gate, float facing)
+    {
+        story.Scene.Add(YardFence.Build(gate.Position.X, gate.Position.Z - FenceSouth, gate.Position.Z + FenceNorth, gate.Position.Z));
+
+        var pelko = EnemyTemplates.Bystander(CousinName, Pelko);
+        var brain = pelko.Get<EnemyAI_Alternate>()!;
+        brain.Enabled = false;
+        var outward = Vector3.Transform(Vector3.UnitZ, Rotation.Yaw(facing));
+
+        // He stops short of his mark by the walk's own margin: the mark lies that far past the gate.
+        var mark = new SceneObject($"Past {gate.Name}", design);
+        mark.Transform.Position = gate.Position + outward;
+        var walk = pelko.Add(new RunCirclesNavMesh { nma = brain.nma!, aicc = brain.aicc!, waypoint = [mark], repeatWaypoints = false, speed = CousinPace, Enabled = false });
+        pelko.Transform.Rotation = Rotation.Yaw(facing);
+        Spawn(design, waits.Position, pelko);
+
+        var pose = new SceneObject(gate.Name, design) { Layer = Layers.IgnoreRaycast };
+        pose.Transform.SetPositionAndRotation(gate.Position, Rotation.Yaw(facing));
+        pose.Add(new BoxCollider { IsTrigger = true, Centre = new Vector3(0f, 1f, 0f), Size = new Vector3(YardFence.GateWidth, 2f, PoseDepth) });
+        pose.Add(new Rotate_Axis { y = facing, changeRotation = true, isNPCAlone = true });
+
+        Mission.levelObjectives[^1].onFulfilledEvent.Add(() => walk.Enabled = true);
+        return this;
+    }
+
+    /// <summary>Pelko's name in the scene: the gate turns whoever is named as the cousin.</summary>
+    public const string CousinName = "Cousin Pelko";
+    const float CousinPace = 1.3f;
+    const float PoseDepth = 1.2f;
+    const float FenceSouth = 11f;
+    const float FenceNorth = 8f;
+
+    static float Bearing(Place from, Place to)
+    {
+        var d = to.Position - from.Position;
+        return d.LengthSquared() < 1e-6f ? 0f : MathF.Atan2(d.X, d.Z) * 180f / MathF.PI;
     }
 
     const float CarSpacing = 7f;

@@ -27,6 +27,18 @@ public static partial class Places
     /// <summary>The west avenue's pavement south of the repair garage, where the nephews leave their cars.</summary>
     public static readonly Place GaragePavement = new("the pavement by the repair garage", TownPlan.Plan.Place(TownPlan.RepairGarage).Door + new Vector3(0.5f, 0f, -18f));
 
+    /// <summary>Further up the same pavement, past the garage's door, where the nephews leave their van.</summary>
+    public static readonly Place NephewsVan = new("the nephews' van", Garage(2.5f, 21f));
+
+    /// <summary>The van's way off: up the pavement, left onto the open ground behind the garage, and out of sight there.</summary>
+    public static readonly Place[] VanGetaway = [new("the pavement's end", Garage(2.5f, 27f)), new("the corner of the garage", Garage(-1.5f, 31f)), new("behind the garage", Garage(-9f, 33f)), new("the back of the garage", Garage(-22f, 33f))];
+
+    /// <summary>The opening in the fence of the garage's yard, south of the garage, on the pavement.</summary>
+    public static readonly Place YardGate = new("the garage's yard gate", Garage(-2f, -23f));
+
+    /// <summary>Inside the yard, where Pelko waits until the nephews' cars are seen to.</summary>
+    public static readonly Place YardInside = new("the garage's yard", Garage(-13f, -23f));
+
     /// <summary>In the repair garage's bay, under its roller door.</summary>
     public static readonly Place RepairBay = Inside("the repair garage", TownPlan.RepairGarage, 9f);
 
@@ -35,6 +47,9 @@ public static partial class Places
 
     /// <summary>The bay at the kerb where a car pulls in beside the waiting passenger.</summary>
     public static readonly Place PassengerKerb = new("the passenger's kerb", Content.Places.Rides.PullIn);
+
+    /// <summary>A spot by the repair garage: metres east of its frontage (toward the avenue) and north of its door.</summary>
+    static Vector3 Garage(float east, float north) => TownPlan.Plan.Place(TownPlan.RepairGarage).Door + new Vector3(east, 0f, north);
 
     static Place Inside(string name, string townPlace, float depth)
     {

@@ -39,7 +39,9 @@ public static partial class StoryMissions
                 "Galvet : Make them walk home. Then have the garage see to whatever you drive: my people don't look like a scrapyard.")
             .Wreck(Places.GaragePavement, "Wreck the nephews' two old cars on the pavement by the repair garage: shoot them, or use the bat",
                 (CarModel.Coupe, Mustard), (CarModel.Hatch, Olive))
-            .Repair(Places.RepairBay, "Drive a car into the repair garage's bay and have it seen to ($40)")
+            .Getaway(Places.NephewsVan, Navy, Places.VanGetaway)
+            .CousinAtTheGate(Places.YardInside, Places.YardGate, facing: 90f)
+            .Repair(Places.RepairBay, "Pelko keeps the garage's yard: drive a car into its bay and have it seen to ($40)")
             .Reward(200)
             .Unlock(9);
 

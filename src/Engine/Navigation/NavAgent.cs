@@ -104,26 +104,6 @@ public sealed partial class NavAgent : Component
         pathEnd = -1;
     }
 
-    /// <summary>Puts the agent (and its object) at the nearest walkable point at once, standing still, with no path.</summary>
-    public bool Warp(Vector3 point)
-    {
-        var target = NavMap.Plan(point);
-        var onMap = true;
-        if (Map is { } map)
-        {
-            onMap = map.NearestPoint(point, NavMap.SnapDistance, out var nearest);
-            target = NavMap.Plan(nearest);
-        }
-
-        ResetPath();
-        velocity = desired = Vector2.Zero;
-        position = Planned = target;
-        height = point.Y;
-        if (UpdatePosition)
-            Transform.Position = new Vector3(target.X, point.Y, target.Y);
-        return onMap;
-    }
-
     protected internal override void OnEnable()
     {
         body = Object.Get<Rigidbody>();

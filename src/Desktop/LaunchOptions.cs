@@ -20,8 +20,18 @@ public sealed record LaunchOptions
     /// <summary>When set, the game draws a few seconds, writes the window's picture here and ends.</summary>
     public string? ScreenshotPath { get; init; }
 
-    public static string DefaultDataDirectory =>
-        Path.Combine(System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData), "lowtide");
+    /// <summary>
+    /// "lowtide" in the user's local application data, whether or not that folder exists yet (on a new account it
+    /// may not); with no home at all, beside the program, never in whatever folder the game was started from.
+    /// </summary>
+    public static string DefaultDataDirectory
+    {
+        get
+        {
+            var local = System.Environment.GetFolderPath(System.Environment.SpecialFolder.LocalApplicationData, System.Environment.SpecialFolderOption.DoNotVerify);
+            return Path.Combine(Path.IsPathRooted(local) ? local : AppContext.BaseDirectory, "lowtide");
+        }
+    }
 
     /// <summary>The command line's shape; the action receives the options once they parse.</summary>
     public static RootCommand Command(Func<LaunchOptions, int> run)

@@ -34,12 +34,35 @@ public sealed class CommandLineTests
         Assert.DoesNotContain("Exception", output, StringComparison.Ordinal);
     }
 
-    static (int Code, string Output) Run(bool withDisplay, params string[] args)
+    [Fact]
+    public void The_save_lives_in_the_users_data_folder_even_before_that_folder_exists()
+    {
+        // A new account: a home with nothing in it, and the game started from some other folder.
+        var home = Directory.CreateTempSubdirectory("lowtide-home-").FullName;
+        var (code, output) = Start(withDisplay: false, home, ["--help"]);
+        Assert.Equal(0, code);
+        Assert.Contains("[default: " + Path.Combine(home, ".local", "share", "lowtide") + "]", output, StringComparison.Ordinal);
+    }
+
+    static (int Code, string Output) Run(bool withDisplay, params string[] args) => Start(withDisplay, null, args);
+
+    /// <param name="home">When set, the game runs as a user with this home and no data folder of its own, from a folder of its own.</param>
+    static (int Code, string Output) Start(bool withDisplay, string? home, string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(GameProcess.ExecutablePath);
-        info.ArgumentList.Add("--data");
-        info.ArgumentList.Add(Directory.CreateTempSubdirectory("lowtide-cli-").FullName);
+        if (home is null)
+        {
+            info.ArgumentList.Add("--data");
+            info.ArgumentList.Add(Directory.CreateTempSubdirectory("lowtide-cli-").FullName);
+        }
+        else
+        {
+            info.Environment["HOME"] = home;
+            info.Environment.Remove("XDG_DATA_HOME");
+            info.WorkingDirectory = Directory.CreateTempSubdirectory("lowtide-cwd-").FullName;
+        }
+
         foreach (var a in args)
             info.ArgumentList.Add(a);
         if (!withDisplay)

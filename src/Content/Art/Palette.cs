@@ -193,7 +193,6 @@ public static partial class Palette
         public static readonly Colour Top = Colour.Hex("#4d97d6");
         public static readonly Colour Horizon = Colour.Hex("#ece2cf");
         public static readonly Colour Ground = Colour.Hex("#9a9284");
-        public static readonly Colour Haze = Colour.Hex("#e4dccb");
         public static readonly Colour Sunlight = Colour.Hex("#fff0d6");
         public static readonly Colour Ambient = Colour.Hex("#8fa0b4");
     }

@@ -31,8 +31,6 @@ sealed class ChunkCopies
     public IReadOnlyList<Mesh> Far { get; }
     public IReadOnlyList<Mesh> Above { get; }
 
-    public int FarTriangles => Far.Sum(m => m.TriangleCount);
-
     /// <summary>
     /// The kept faces of a mesh with their corners snapped together on a grid. A face whose corners meet is dropped,
     /// and so is the second of two faces that fold onto the same corners in the same turn; each face keeps its colour and normal.

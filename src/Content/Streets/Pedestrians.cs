@@ -44,8 +44,6 @@ public static class Pedestrians
     static readonly Lazy<HumanoidModel[]> models = new(() => [.. townsfolk.AsParallel().AsOrdered().Select(t => Model(t.Name, t.Shape, t.Look))]);
     static readonly Lazy<HumanoidModel> police = new(() => Model(PoliceTemplate, officer.Shape, officer.Look));
 
-    public static int Kinds => townsfolk.Length;
-
     /// <summary>The templates of the townsfolk, one per kind.</summary>
     public static Template[] Townsfolk() => [.. models.Value.Select(m => new Template(m.Name, () => Build(m, EnemyAI_Alternate.NpcType.Friendly, WalkSpeed)))];
 

@@ -10,8 +10,6 @@ public sealed class AnimationSystem
 
     internal AnimationSystem(Runtime runtime) => this.runtime = runtime;
 
-    public IReadOnlyList<Animator> Animators => animators;
-
     /// <summary>How many characters were posed in the last frame; the others only moved their state machines on.</summary>
     public int PosedLastFrame { get; private set; }
 

@@ -10,8 +10,6 @@ public abstract class Curve<T>
     readonly List<T> values = [];
 
     public int KeyCount => times.Count;
-    public float FirstTime => times.Count > 0 ? times[0] : 0f;
-    public float LastTime => times.Count > 0 ? times[^1] : 0f;
 
     public void Add(float time, T value)
     {

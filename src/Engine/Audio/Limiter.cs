@@ -13,8 +13,6 @@ sealed class Limiter
 
     float gain = 1f;
 
-    public float Gain => gain;
-
     public void Process(Span<float> interleavedStereo)
     {
         for (var i = 0; i + 1 < interleavedStereo.Length; i += 2)

@@ -55,22 +55,13 @@ public sealed partial class NavAgent : Component
 
     public bool HasPath => corners.Count > 0;
 
-    /// <summary>Paths are found at once, so this is always false; kept for callers that ask.</summary>
-    public bool PathPending => false;
-
     public NavPathStatus PathStatus { get; private set; } = NavPathStatus.Invalid;
-
-    /// <summary>Whether the agent stands on the map (or there is no map and all ground is open).</summary>
-    public bool IsOnMap => Map is null || Map.Contains(Flat(position));
 
     /// <summary>Along the path, from where the agent is to the end of it; 0 without a path.</summary>
     public float RemainingDistance => corners.Count == 0 ? 0f : Vector2.Distance(position, corners[0]) + tailLength;
 
     /// <summary>Where the agent is on its way, at the object's height; the object's own position while the agent moves it.</summary>
     public Vector3 NextPosition => new(position.X, height, position.Y);
-
-    /// <summary>The corner the agent heads for now.</summary>
-    public Vector3 SteeringTarget => corners.Count > 0 ? Flat(corners[0]) : NextPosition;
 
     /// <summary>The corners still ahead, the last being the end of the path, at the map's height.</summary>
     public IEnumerable<Vector3> Corners => corners.Select(Flat);
@@ -111,26 +102,6 @@ public sealed partial class NavAgent : Component
         tailLength = 0f;
         PathStatus = NavPathStatus.Invalid;
         pathEnd = -1;
-    }
-
-    /// <summary>Puts the agent (and its object) at the nearest walkable point at once, standing still, with no path.</summary>
-    public bool Warp(Vector3 point)
-    {
-        var target = NavMap.Plan(point);
-        var onMap = true;
-        if (Map is { } map)
-        {
-            onMap = map.NearestPoint(point, NavMap.SnapDistance, out var nearest);
-            target = NavMap.Plan(nearest);
-        }
-
-        ResetPath();
-        velocity = desired = Vector2.Zero;
-        position = Planned = target;
-        height = point.Y;
-        if (UpdatePosition)
-            Transform.Position = new Vector3(target.X, point.Y, target.Y);
-        return onMap;
     }
 
     protected internal override void OnEnable()

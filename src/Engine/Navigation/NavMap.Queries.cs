@@ -99,6 +99,4 @@ public sealed partial class NavMap
     }
 
     internal NavPolygon? Polygon(int id) => id >= 0 && id < polygons.Count ? polygons[id] : null;
-
-    internal int IdCapacity => polygons.Count;
 }

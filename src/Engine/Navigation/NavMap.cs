@@ -58,8 +58,6 @@ public sealed partial class NavMap
     /// <summary>Goes up each time carving changes the map, so that walkers know their paths may be stale.</summary>
     public int Version { get; private set; }
 
-    public int PolygonCount => polygons.Count(p => p is not null);
-
     /// <summary>Builds the map: walkable areas, static obstacles, and the radius of the walkers that use it.</summary>
     public static NavMap Build(IReadOnlyList<NavArea> walkable, IReadOnlyList<NavBox> obstacles, float agentRadius,
         float tileSize = DefaultTileSize)

@@ -35,7 +35,6 @@ public sealed class NavigationWorld
     }
 
     public IReadOnlyList<NavAgent> Agents => agents;
-    public IReadOnlyList<NavObstacle> Obstacles => obstacles;
 
     internal void Add(NavAgent agent) => agents.Add(agent);
 

@@ -55,8 +55,6 @@ public abstract class Selectable : UiElement, IPointerHandler
     /// <summary>Held down by a finger or a key.</summary>
     public bool IsPressed => pressed;
 
-    internal Key? HeldKey => heldKey;
-
     internal Colour CurrentTint => !IsInteractable ? DisabledTint : pressed ? PressedTint : IsHovered ? HoverTint : NormalTint;
 
     /// <summary>The key this control answers to and shows: its shortcut, or Enter for a main button.</summary>

@@ -32,9 +32,6 @@ public abstract class UiElement : Component
 
     internal UiLayout layout;
 
-    /// <summary>The element's rectangle in window pixels, from the last layout.</summary>
-    public PixelRect ScreenRect => layout.Rect;
-
     public Canvas? Canvas => layout.Canvas;
 
     /// <summary>

@@ -51,8 +51,6 @@ public partial class CarController : Component
     /// <summary>Metres per second along the car's nose, negative rolling backwards.</summary>
     public float ForwardSpeed => Vector3.Dot(Body.Velocity, Body.Transform.Forward);
 
-    public float SpeedKmh => Body.Velocity.Length() * 3.6f;
-
     /// <summary>From 0, as new, to 1, wrecked.</summary>
     public float Damage { get; private set; }
 

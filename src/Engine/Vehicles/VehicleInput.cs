@@ -36,9 +36,6 @@ public class VehicleInput : Component
     /// <summary>How far the throttle axis is pushed down, 0 to 1, kept between steps.</summary>
     public float ReverseInput { get; protected set; }
 
-    /// <summary>The vehicle is reset once at the next step.</summary>
-    public void RequestReset() => resetPending = true;
-
     /// <summary>
     /// A named axis as the player pushes it: an on-screen control's, or the engine's own (the mouse, developer keys),
     /// whichever is pushed further; a held button of that name counts as fully pushed.

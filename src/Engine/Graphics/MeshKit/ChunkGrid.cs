@@ -13,8 +13,6 @@ public sealed class ChunkGrid(string name, float cellSize)
     public string Name { get; } = name;
     public float CellSize { get; } = cellSize > 0f ? cellSize : throw new ArgumentOutOfRangeException(nameof(cellSize));
 
-    public IEnumerable<MeshBuilder> Builders => cells.Values;
-
     public int TriangleCount => cells.Values.Sum(b => b.TriangleCount);
 
     /// <summary>The builder of the cell holding a point; a thing is put wholly into the cell of its anchor.</summary>

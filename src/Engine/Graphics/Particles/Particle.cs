@@ -20,9 +20,6 @@ public struct Particle
 
     public float Lifetime { readonly get; internal set; }
 
-    /// <summary>0 when born, 1 when it dies.</summary>
-    public readonly float NormalisedAge => Age / Lifetime;
-
     /// <summary>Position and velocity in the system's simulation space (its own or the world's).</summary>
     internal Vector3 SimPosition;
     internal Vector3 SimVelocity;

@@ -5,8 +5,6 @@ public sealed class ParticleWorld
 {
     readonly List<ParticleSystem> systems = [];
 
-    public IReadOnlyList<ParticleSystem> Systems => systems;
-
     internal void Add(ParticleSystem system) => systems.Add(system);
 
     internal void Remove(ParticleSystem system) => systems.Remove(system);

@@ -60,10 +60,10 @@ static partial class Jobs
     }
 
     /// <summary>
-    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in
-    /// and round by the road into the garage's bay.
+    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in (or,
+    /// come on foot, to the nearest one parked free) and round by the road into the garage's bay.
     /// </summary>
-    public static void BodyworkAtTheGarage(Driver game, CarScript car)
+    public static void BodyworkAtTheGarage(Driver game, CarScript? car)
     {
         var hands = new Hands(game);
         var wrecks = game.Runtime.FindAll<CarScript>().Where(c => c.objectiveName.StartsWith("Wreck", StringComparison.Ordinal)).ToList();
@@ -78,7 +78,10 @@ static partial class Jobs
         Campaign.WaitForObjective(game, "Drive a car into the repair garage");
 
         // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
-        Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
+        if (car is null)
+            Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked near the garage");
+        else
+            Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
         hands.GetIn();
         car = hands.Car!;
         hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
@@ -133,18 +136,12 @@ static partial class Jobs
         WheelsToThePumps(game);
     }
 
-    /// <summary>Bodywork, taken at the fuel station's forecourt; the car for the garage is the nearest one parked free.</summary>
+    /// <summary>Bodywork, taken at the fuel station's forecourt on foot; the car for the garage is found once the wrecks are done.</summary>
     public static void Bodywork(Driver game)
     {
         Campaign.TakeJob(game, Places.FuelForecourt);
         Campaign.WaitForObjective(game, "Wreck the nephews' two old cars");
-        var car = game.Runtime.FindAll<Game.World.Nodes>()
-            .Where(n => n.nodeType == Game.World.Nodes.NodeType.ParkedVehicle && n.OccupiedBy is { ActiveInHierarchy: true })
-            .Select(n => n.OccupiedBy!.Get<CarScript>()!)
-            .Where(c => !c.isDead && c.carDoor?.Get<EnterCar>() is { isLocked: false })
-            .MinBy(c => Vector3.Distance(c.Transform.Position, Places.GaragePavement.Position));
-        Assert.NotNull(car);
-        BodyworkAtTheGarage(game, car);
+        BodyworkAtTheGarage(game, null);
     }
 
     public static void TheFare(Driver game)

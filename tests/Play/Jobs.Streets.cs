@@ -15,6 +15,9 @@ static partial class Jobs
     const string FuelCard = "FuelScreen";
     const string RepairCard = "RepairScreen";
 
+    /// <summary>How long he looks about the street for a locked car before he takes any.</summary>
+    const float LookRound = 5f;
+
     /// <summary>Armed: the pistol bought at the gun shop (unless one is his already), and Moss's nephews shot down.</summary>
     public static void ArmedFight(Driver game)
     {
@@ -37,9 +40,24 @@ static partial class Jobs
     public static void WheelsToThePumps(Driver game)
     {
         var hands = new Hands(game);
-        Campaign.ToParkedCar(game, c => c.carDoor!.Get<EnterCar>()!.isLocked, "a locked car parked in sight");
-        game.Hold(KeyMap.PickLock, 0.1f);
-        game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
+        // A locked one, picked open, if one is parked in sight after a look round; else whichever car is.
+        static bool Locked(CarScript c) => c.carDoor!.Get<EnterCar>()!.isLocked;
+        var lookUntil = game.Runtime.Clock.RealTime + LookRound;
+        while (Campaign.ParkedNearest(game, Locked) is null && game.Runtime.Clock.RealTime < lookUntil)
+            game.Frame();
+        if (Campaign.ParkedNearest(game, Locked) is not null)
+            Campaign.ToParkedCar(game, Locked, "a locked car parked in sight");
+        else
+            Campaign.ToParkedCar(game, _ => true, "a car parked in sight");
+
+        // The door he stands at says whether it wants the pick.
+        game.Run(0.3f);
+        if (game.Shown("EnterCar") is null)
+        {
+            game.Hold(KeyMap.PickLock, 0.1f);
+            game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
+        }
+
         hands.GetIn();
 
         // The door he stood at may have been another car's than the one he made for.

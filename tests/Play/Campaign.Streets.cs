@@ -128,16 +128,20 @@ static partial class Campaign
         }
     }
 
+    /// <summary>The parked car nearest to Vosi of those wanted, whole and with a door; none while none is parked about.</summary>
+    public static CarScript? ParkedNearest(Driver game, Func<CarScript, bool> wanted) =>
+        game.Runtime.FindAll<Nodes>()
+            .Where(n => n.nodeType == Nodes.NodeType.ParkedVehicle && n.OccupiedBy is { ActiveInHierarchy: true })
+            .Select(n => n.OccupiedBy!.Get<CarScript>()!)
+            .Where(c => !c.isDead && c.carDoor is not null && wanted(c))
+            .MinBy(c => Vector3.Distance(c.Transform.Position, game.VosiAt()));
+
     /// <summary>Up to the door of the nearest car parked in sight that passes the test, reading the card about cars on the way.</summary>
     public static CarScript ToParkedCar(Driver game, Func<CarScript, bool> wanted, string what)
     {
         var hands = new Hands(game);
         CarScript? car = null;
-        game.WaitUntil(() => (car = game.Runtime.FindAll<Nodes>()
-            .Where(n => n.nodeType == Nodes.NodeType.ParkedVehicle && n.OccupiedBy is { ActiveInHierarchy: true })
-            .Select(n => n.OccupiedBy!.Get<CarScript>()!)
-            .Where(c => !c.isDead && c.carDoor is not null && wanted(c))
-            .MinBy(c => Vector3.Distance(c.Transform.Position, game.VosiAt()))) is not null, what, 10f);
+        game.WaitUntil(() => (car = ParkedNearest(game, wanted)) is not null, what, 10f);
         Go(game, car!.carDoor!.Transform.Position, until: () => hands.DoorOffered);
         hands.WalkTo(car.carDoor.Transform.Position, within: 0.3f, until: () => hands.DoorOffered);
         game.WaitUntil(() => hands.DoorOffered, "the door button to show", 5f);

@@ -210,8 +210,16 @@ static partial class Campaign
     /// Out to where a gang waits, then fists until every one of them is down: the nearest first, closing in when he
     /// is out of reach. Fails if Vosi goes down instead.
     /// </summary>
-    public static void Brawl(Driver game, Place at, params string[] names)
+    public static void Brawl(Driver game, Place at, params string[] names) => BrawlAround(game, at, null, names);
+
+    /// <summary>
+    /// The same fight around someone who must not be hit: while he stands within a swing of Vosi, Vosi neither
+    /// punches nor takes anyone down, but steps round him first.
+    /// </summary>
+    public static void BrawlAround(Driver game, Place at, string? spare, params string[] names)
     {
+        var spared = spare is null ? null : game.Runtime.Find(spare)!.Transform;
+        bool TooClose() => spared is not null && Flat(spared.Position, game.VosiAt()) < SwingClear;
         var gang = names.Select(n => game.Runtime.Find(n)!.Get<EnemyAI_Alternate>()!).ToList();
         Go(game, at.Position, until: () => gang.Any(e => Vector3.Distance(e.Transform.Position, game.VosiAt()) < 8f));
         var vosi = game.Runtime.FindWithTag("Player")!.Get<vThirdPersonMotor>()!;
@@ -221,6 +229,14 @@ static partial class Campaign
             Assert.True(vosi.currentHealth > 0f, $"Vosi went down; still standing: {string.Join(", ", gang.Where(e => !e.isDead).Select(e => e.Object.Name))}.");
             Assert.True(game.Runtime.Clock.RealTime < end, $"The fight went on too long; Vosi at {game.VosiAt()} has {vosi.currentHealth} health; "
                 + string.Join(", ", gang.Select(e => $"{e.Object.Name} at {e.Transform.Position} with {e.hm.health}")));
+            if (TooClose())
+            {
+                var away = game.VosiAt() - spared!.Position;
+                Fists.Face(game, game.VosiAt() + away);
+                game.Hold(Engine.Input.Key.W, 0.3f);
+                continue;
+            }
+
             // Squared up to one of them, a takedown (F) ends him at once; a player takes it whenever it is offered.
             if (game.Shown("Takedown") is not null)
             {
@@ -240,6 +256,9 @@ static partial class Campaign
                 Fists.Punch(game);
         }
     }
+
+    /// <summary>How far off someone who must not be hit stands before a swing or a takedown is safe.</summary>
+    const float SwingClear = 1.8f;
 
     /// <summary>What a player's store holds after the first missions of the story, played in order, with the cash they left.</summary>
     public static Action<Preferences> After(int missions, float cash) => store =>

@@ -24,7 +24,7 @@ static partial class Jobs
     /// <summary>The lad beaten on Pelko's pitch with Pelko standing by untouched, then a word with Pelko.</summary>
     public static void MindPelko(Driver game)
     {
-        Campaign.Brawl(game, Places.PelkosPitch, "Foundry Lad");
+        Campaign.BrawlAround(game, Places.PelkosPitch, "Pelko", "Foundry Lad");
         game.WaitUntil(() => Campaign.Summary(game) == "Talk to Pelko at the fish market", "Pelko to be next", seen: Campaign.Where(game));
         Campaign.TalkAt(game, Places.FishMarket);
         Campaign.ReadThrough(game, "OK");

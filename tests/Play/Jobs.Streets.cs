@@ -15,6 +15,9 @@ static partial class Jobs
     const string FuelCard = "FuelScreen";
     const string RepairCard = "RepairScreen";
 
+    /// <summary>How long he looks about the street for a locked car before he takes any.</summary>
+    const float LookRound = 5f;
+
     /// <summary>Armed: the pistol bought at the gun shop (unless one is his already), and Moss's nephews shot down.</summary>
     public static void ArmedFight(Driver game)
     {
@@ -37,9 +40,24 @@ static partial class Jobs
     public static void WheelsToThePumps(Driver game)
     {
         var hands = new Hands(game);
-        Campaign.ToParkedCar(game, c => c.carDoor!.Get<EnterCar>()!.isLocked, "a locked car parked in sight");
-        game.Hold(KeyMap.PickLock, 0.1f);
-        game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
+        // A locked one, picked open, if one is parked in sight after a look round; else whichever car is.
+        static bool Locked(CarScript c) => c.carDoor!.Get<EnterCar>()!.isLocked;
+        var lookUntil = game.Runtime.Clock.RealTime + LookRound;
+        while (Campaign.ParkedNearest(game, Locked) is null && game.Runtime.Clock.RealTime < lookUntil)
+            game.Frame();
+        if (Campaign.ParkedNearest(game, Locked) is not null)
+            Campaign.ToParkedCar(game, Locked, "a locked car parked in sight");
+        else
+            Campaign.ToParkedCar(game, _ => true, "a car parked in sight");
+
+        // The door he stands at says whether it wants the pick.
+        game.Run(0.3f);
+        if (game.Shown("EnterCar") is null)
+        {
+            game.Hold(KeyMap.PickLock, 0.1f);
+            game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
+        }
+
         hands.GetIn();
 
         // The door he stood at may have been another car's than the one he made for.
@@ -60,10 +78,10 @@ static partial class Jobs
     }
 
     /// <summary>
-    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in
-    /// and round by the road into the garage's bay.
+    /// Up the avenue on foot to the garage, the two wrecks shot where they stand, then back to the car he came in (or,
+    /// come on foot, to the nearest one parked free) and round by the road into the garage's bay.
     /// </summary>
-    public static void BodyworkAtTheGarage(Driver game, CarScript car)
+    public static void BodyworkAtTheGarage(Driver game, CarScript? car)
     {
         var hands = new Hands(game);
         var wrecks = game.Runtime.FindAll<CarScript>().Where(c => c.objectiveName.StartsWith("Wreck", StringComparison.Ordinal)).ToList();
@@ -82,7 +100,10 @@ static partial class Jobs
         TheNephewsVanGoesAndPelkoComesToTheGate(game, van);
 
         // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
-        Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
+        if (car is null)
+            Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked near the garage");
+        else
+            Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
         hands.GetIn();
         car = hands.Car!;
         hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
@@ -156,18 +177,12 @@ static partial class Jobs
         WheelsToThePumps(game);
     }
 
-    /// <summary>Bodywork, taken at the fuel station's forecourt; the car for the garage is the nearest one parked free.</summary>
+    /// <summary>Bodywork, taken at the fuel station's forecourt on foot; the car for the garage is found once the wrecks are done.</summary>
     public static void Bodywork(Driver game)
     {
         Campaign.TakeJob(game, Places.FuelForecourt);
         Campaign.WaitForObjective(game, "Wreck the nephews' two old cars");
-        var car = game.Runtime.FindAll<Game.World.Nodes>()
-            .Where(n => n.nodeType == Game.World.Nodes.NodeType.ParkedVehicle && n.OccupiedBy is { ActiveInHierarchy: true })
-            .Select(n => n.OccupiedBy!.Get<CarScript>()!)
-            .Where(c => !c.isDead && c.carDoor?.Get<EnterCar>() is { isLocked: false })
-            .MinBy(c => Vector3.Distance(c.Transform.Position, Places.GaragePavement.Position));
-        Assert.NotNull(car);
-        BodyworkAtTheGarage(game, car);
+        BodyworkAtTheGarage(game, null);
     }
 
     public static void TheFare(Driver game)

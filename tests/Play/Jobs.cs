@@ -115,7 +115,7 @@ static partial class Jobs
     /// <summary>Two crates carried from the chandler's door and set down behind Galvet's van.</summary>
     public static void GalvetsVan(Driver game)
     {
-        Campaign.TakeJob(game, Places.ChandlersStep);
+        Campaign.TakeJob(game, Places.HarbourDeli);
         game.WaitUntil(() => Campaign.Summary(game).StartsWith("Load two crates", StringComparison.Ordinal), "the crates to be the objective");
 
         // Each crate: come down the pavement to the nearest one left, lift it with E, carry it behind the van and set it down.

@@ -21,8 +21,11 @@ public static partial class Places
     public static readonly Place GalvetsVan = new("Galvet's van", new(-19.5f, 0f, -42.3f));
     public static readonly Place ChandlersDoor = new("the chandler's door", new(-7f, 0f, -33f));
 
-    /// <summary>On the pavement beside the chandler's door, clear of where his crates are stacked for the van.</summary>
-    public static readonly Place ChandlersStep = new("the chandler's door", ChandlersDoor.Position + new Vector3(-3f, 0f, 0.7f));
+    /// <summary>
+    /// Before the deli up Harbour Street's pavement from the chandler's door, where Galvet's van job is taken: in
+    /// sight of the crates, and far enough up from the gate that the two jobs' marks stand apart on the maps.
+    /// </summary>
+    public static readonly Place HarbourDeli = new("the deli on Harbour Street", ChandlersDoor.Position + new Vector3(0f, 0f, 27f));
     public static readonly Place WestPassage = new("the west passage", new(-24f, 0f, -39f));
 
     /// <summary>The town's own counters, at the pavement before each door.</summary>

@@ -82,7 +82,7 @@ public static partial class StoryMissions
             .Unlock(1, side: true)
             .Unlock(2, side: true);
 
-        story.Mission(1, "Galvet's Van", at: Places.ChandlersStep, side: true)
+        story.Mission(1, "Galvet's Van", at: Places.HarbourDeli, side: true)
             .Brief("Galvet : Two crates by the chandler's door. My van. Nobody looks inside.", "Galvet : I only work with men who have money of their own.")
             .Requires(Cash, 200)
             .Give(LockPicks, 2)

@@ -154,7 +154,7 @@ public sealed class StoryPlaythroughTests
         street.Seconds(3.5f);
         street.Press("Got it");
 
-        street.WalkTo(Places.ChandlersStep.Position);
+        street.WalkTo(Places.HarbourDeli.Position);
         street.Press("Next");
         street.Press("Take it");
 

@@ -18,6 +18,7 @@ public sealed class SideJobsTests
         [3] = new(2, Places.ParkGate, "Take Galvet's grinder", Jobs.ClearTheDeadwood, "Reward : 70$"),
         [4] = new(3, Places.AcrossFromTheMarket, "See the Foundry lad off", Jobs.MindPelko, "Reward : 90$"),
         [5] = new(5, Places.QuayBehindTheOffice, "Take the grenades", Jobs.BlowUpTheWrecks, "Reward : 200$"),
+        [6] = new(9, Places.UpTheSideStreet, "Get a car", Jobs.DriveTheRegular, "Reward : 100$"),
     };
 
     /// <summary>A broke player, with the job opened by the missions before it, out in the street.</summary>
@@ -45,6 +46,7 @@ public sealed class SideJobsTests
     [Theory]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(6)]
     public void A_broke_player_takes_the_job_at_its_marker_and_is_paid_for_it(int number)
     {
         using var game = Broke(number);
@@ -66,6 +68,7 @@ public sealed class SideJobsTests
     [Theory]
     [InlineData(3, "quit")]
     [InlineData(4, "hit Pelko")]
+    [InlineData(6, "out of time", Skip = "After the clock runs out and the job is taken again from the hospital, the drive to the Lido stalls behind traffic on the coast road; mended when the driving hands get round a car that waits for them.")]
     public void A_job_left_half_done_is_offered_again_and_won(int number, string setback)
     {
         using var game = Broke(number);
@@ -81,6 +84,15 @@ public sealed class SideJobsTests
             if (game.Shown("ConsentNo") is not null)
                 game.Press("ConsentNo");
             game.Press("Continue", 30f);
+        }
+        else if (setback == "out of time")
+        {
+            // She is seated and the clock runs; he sits at her kerb until it runs out.
+            Jobs.PickUpTheFare(game, "Pull in beside her at the kerb", "Get her across town");
+            game.WaitUntil(() => game.Shown("Continue") is not null, "the failed panel when her time is up", 150f);
+            Assert.Equal("MISSION FAILED", Campaign.Shows(game, "Heading"));
+            Assert.Equal("Time Left : 00:00:00", Hands.Says(game, "RideTimer"));
+            game.Press("Continue");
         }
         else
         {

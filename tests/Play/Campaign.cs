@@ -140,7 +140,9 @@ static partial class Campaign
         game.WaitUntil(() => Summary(game).StartsWith(start, StringComparison.Ordinal), $"\"{start}\" to be the objective", seen: Where(game));
 
     /// <summary>Where Vosi stands, for a message that says where a wait ended.</summary>
-    public static Func<string> Where(Driver game) => () => $"Vosi stands at {game.VosiAt()}; the summary says \"{Summary(game)}\".";
+    public static Func<string> Where(Driver game) => () =>
+        (game.Runtime.FindWithTag("Player") is { } vosi ? $"Vosi stands at {vosi.Transform.Position}" : "Vosi is at the wheel")
+        + $"; the summary says \"{Summary(game)}\".";
 
     /// <summary>Goes to a place where someone waits to talk, until the conversation is on screen.</summary>
     public static void TalkAt(Driver game, Place place)

@@ -130,7 +130,10 @@ sealed class Hands(Driver game)
                 Release();
                 Game.KeyDown(turn > 0f ? Key.A : Key.D);
                 Game.KeyDown(Key.S);
-                Game.WaitUntil(() => MathF.Abs(Bearing(car.Transform.Forward, car.Transform.Position, target)) < 70f || car.rg.Velocity.Length() > 6f, "the car to back round", 4f);
+                // Boxed in behind, he gives it up after a while and tries again: the route's own time limit ends it.
+                var giveUp = Game.Runtime.Clock.RealTime + 4f;
+                while (Game.Runtime.Clock.RealTime < giveUp && MathF.Abs(Bearing(car.Transform.Forward, car.Transform.Position, target)) >= 70f && car.rg.Velocity.Length() <= 6f)
+                    Game.Frame();
                 Release();
                 continue;
             }

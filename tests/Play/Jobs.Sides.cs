@@ -45,6 +45,10 @@ static partial class Jobs
             Campaign.Lob(game, wreck.Transform.Position, () => wreck.isDead, Places.GrenadeCrate.Position, "An old car");
     }
 
+    /// <summary>The regular fare, from its first objective: a car, the woman at the kerb, and the Lido across town in time.</summary>
+    public static void DriveTheRegular(Driver game) =>
+        FareDriven(game, "Pull in beside her at the kerb", "Get her across town");
+
     public static void Deadwood(Driver game)
     {
         Campaign.TakeJob(game, Places.ParkGate);
@@ -67,5 +71,14 @@ static partial class Jobs
         Campaign.WaitForObjective(game, "Take the grenades");
         BlowUpTheWrecks(game);
         Campaign.Continue(game, "Reward : 200$");
+    }
+
+    /// <summary>The regular fare, taken up the side street and paid at the ring.</summary>
+    public static void RegularFare(Driver game)
+    {
+        Campaign.TakeJob(game, Places.UpTheSideStreet);
+        Campaign.WaitForObjective(game, "Get a car");
+        DriveTheRegular(game);
+        Campaign.Continue(game, "Reward : 100$");
     }
 }

@@ -132,16 +132,41 @@ static partial class Jobs
         Assert.InRange(Vector3.Distance(pelko.Transform.Position with { Y = 0f }, gate), 0f, 1.5f);
     }
 
+    const float AlongHerKerb = 14f;
+
     /// <summary>The Fare: a car taken, the woman at the kerb hailed with the horn and driven to her ring in time.</summary>
     public static void TheFareDriven(Driver game)
+    {
+        FareDriven(game, "Pull in beside the woman", "Drive her to the ring");
+        Campaign.Continue(game, "Reward : 200$");
+    }
+
+    /// <summary>
+    /// A fare: an unlocked car taken off the street, the woman at the kerb hailed with the horn once the hint says so,
+    /// and driven by road to her ring while the clock runs, where she is set down.
+    /// </summary>
+    public static void FareDriven(Driver game, string hail, string drive)
+    {
+        var car = PickUpTheFare(game, hail, drive);
+        var hands = new Hands(game);
+        var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;
+        hands.DriveThrough(Campaign.ByRoad(car, ring), maxSeconds: 100f);
+        Campaign.RollInto(game, car, ring, () => game.Shown("DropPassenger") is not null, "the drop to be offered in the ring");
+        game.Press("DropPassenger", 10f);
+    }
+
+    /// <summary>The first half of a fare: a car, the woman hailed at her kerb and seated, and her clock running.</summary>
+    public static CarScript PickUpTheFare(Driver game, string hail, string drive)
     {
         var hands = new Hands(game);
         var kerb = Places.PassengerKerb.Position;
         hands.LookAt(kerb);
-        Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked in sight");
+        // A car parked along her kerb is no good: it is to be driven up to her.
+        Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked && Vector3.Distance(c.Transform.Position, kerb) > AlongHerKerb,
+            "an unlocked car parked in sight, away from her kerb");
         hands.GetIn();
         var car = hands.Car!;
-        Campaign.WaitForObjective(game, "Pull in beside the woman");
+        Campaign.WaitForObjective(game, hail);
 
         // Along the side street's eastbound lane to the bay at the kerb where she waits.
         hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f);
@@ -150,15 +175,12 @@ static partial class Jobs
         game.WaitUntil(() => car.rg.Velocity.Length() < 1f, "the car to stop by the passenger", 10f);
         game.Hold(KeyMap.Horn, 0.1f);
         game.Press("TakeRide");
-        Campaign.WaitForObjective(game, "Drive her to the ring");
+        var passenger = game.Runtime.Find("Passenger");
+        game.WaitUntil(() => Campaign.Summary(game).StartsWith(drive, StringComparison.Ordinal), $"\"{drive}\" to be the objective", 30f,
+            () => $"The car stands at {car.Transform.Position}; she is at {passenger?.Transform.Position}, {(passenger?.ActiveInHierarchy == true ? "out" : "away")}.");
         game.WaitUntil(() => Hands.Says(game, "RideTimer") is { Length: > 0 }, "the clock to start", 5f);
         Assert.StartsWith("Time Left : 00:01:", Hands.Says(game, "RideTimer"));
-
-        var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;
-        hands.DriveThrough(Campaign.ByRoad(car, ring), maxSeconds: 100f);
-        Campaign.RollInto(game, car, ring, () => game.Shown("DropPassenger") is not null, "the drop to be offered in the ring");
-        game.Press("DropPassenger", 10f);
-        Campaign.Continue(game, "Reward : 200$");
+        return car;
     }
 
     /// <summary>Armed, from wherever the last job left him: taken at Galvet's gate.</summary>

@@ -1,16 +1,18 @@
 using System.Numerics;
 using Lowtide.Content.Actors;
 using Lowtide.Content.Enemies;
+using Lowtide.Content.Places;
 using Lowtide.Content.Screens;
 using Lowtide.Content.Vehicles;
 using Lowtide.Content.Weapons;
 using Lowtide.Engine.Maths;
 using Lowtide.Game.Player;
+using Lowtide.Game.Shops;
 using Lowtide.Game.World;
 
 namespace Lowtide.Content.Missions;
 
-/// <summary>The odd jobs' steps: a weapon left out for the job, things to break, someone to stand up for, cars to wreck.</summary>
+/// <summary>The odd jobs' steps: a weapon left out for the job, things to break, someone to stand up for, cars to wreck, a fare's own ring.</summary>
 public sealed partial class MissionScript
 {
     const float WreckYaw = 90f;
@@ -82,6 +84,24 @@ public sealed partial class MissionScript
             Spawn(step, Near(at, offsets[i]), car);
         }
 
+        return this;
+    }
+
+    /// <summary>
+    /// The fare just written goes to a ring of the job's own, not to one of her stop's: as she sits down the rides
+    /// are handed this one drop area, before her ring is put out.
+    /// </summary>
+    public MissionScript BoundFor(Place drop)
+    {
+        var area = Rides.DropArea(design, story.Hub, drop.Name, drop.Position, dropCard: null);
+        Mission.OnLevelStart.Add(() =>
+        {
+            if (story.Hub.wm?.prostituteManager is not ProstituteSystem rides)
+                return;
+            foreach (var point in area.GetAllInChildren<ProsDropPoint>(includeInactive: true))
+                point.PimpDropPanel = rides.DropPanel;
+            rides.OnPasengerSit.Add(() => rides.AssigningDropAreas([area]));
+        });
         return this;
     }
 

@@ -3,7 +3,7 @@ using Lowtide.Content.City;
 
 namespace Lowtide.Content.Missions;
 
-/// <summary>Where Galvet's odd jobs are done: the park, the fish market with Pelko's pitch, and the quay behind Galvet's office.</summary>
+/// <summary>Where Galvet's odd jobs are done: the park, the fish market with Pelko's pitch, the quay behind Galvet's office, and the side street.</summary>
 public static partial class Places
 {
     /// <summary>On the path into the park from its north gate.</summary>
@@ -29,6 +29,12 @@ public static partial class Places
 
     /// <summary>Beside the marker, a safe throw short of the wrecks.</summary>
     public static readonly Place GrenadeCrate = new("the crate on the quay", QuayBehindTheOffice.Position + new Vector3(6f, 0f, -1f));
+
+    /// <summary>On the south pavement of the old town's side street, a few doors up from the kerb where the fare waits.</summary>
+    public static readonly Place UpTheSideStreet = new("up the side street", new(54f, 0f, -48f));
+
+    /// <summary>On the coast road before the Lido diner, at the far end of town from the side street.</summary>
+    public static readonly Place LidoKerb = new("the Lido on the coast road", new(400f, 0f, 50f));
 
     static Vector3 Middle((Vector2 Min, Vector2 Max) area) => new((area.Min.X + area.Max.X) * 0.5f, 0f, (area.Min.Y + area.Max.Y) * 0.5f);
 }

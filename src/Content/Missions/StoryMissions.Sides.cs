@@ -40,5 +40,15 @@ public static partial class StoryMissions
             .Wrecks(Places.WreckRow, "Blow up the three old cars on the quay (2 picks the grenades, G throws; the crate fills up again)",
                 new(-10f, 0f), new(0f, 2f), new(10f, 0f))
             .Reward(200);
+
+        story.Mission(6, "Regular Fare", at: Places.UpTheSideStreet, side: true)
+            .Brief("Pelko : Galvet's lady friend rang the chandler's. She wants the quiet driver again. That's you. I talk.",
+                "Pelko : Same kerb, same horn, but she's for the Lido this time. The far end of town, and she won't wait for it.",
+                "Pelko : She pays her own fare when she gets there. Galvet adds a bit if she gets there in one piece.")
+            .GetInACar("Get a car: Galvet's friend waits at the kerb down the side street")
+            .Fare(Places.PassengerKerb, "Pull in beside her at the kerb on the side street and sound the horn (H)",
+                "Get her across town to the Lido on the coast road before the clock runs out: she pays on arrival")
+            .BoundFor(Places.LidoKerb)
+            .Reward(100);
     }
 }

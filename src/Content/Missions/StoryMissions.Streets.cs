@@ -53,6 +53,7 @@ public static partial class StoryMissions
             .Fare(Places.PassengerKerb, "Pull in beside the woman at the kerb on the side street and sound the horn (H)",
                 "Drive her to the ring on the map before the clock runs out")
             .Reward(200)
-            .Unlock(10);
+            .Unlock(10)
+            .Unlock(6, side: true);
     }
 }

@@ -102,8 +102,11 @@ public static class Rides
         hint.Exit_Events.Add(() => card.SetActive(false));
     }
 
-    /// <summary>A drop area: hidden until a ride is bound for it, then a ring on the road and a mark on both maps.</summary>
-    static SceneObject DropArea(SceneObject parent, GameManager hub, string name, Vector3 at, SceneObject dropCard)
+    /// <summary>
+    /// A drop area: hidden until a ride is bound for it, then a ring on the road and a mark on both maps. A job that
+    /// sends a fare somewhere of its own hands its area the drop card once the rides stand.
+    /// </summary>
+    public static SceneObject DropArea(SceneObject parent, GameManager hub, string name, Vector3 at, SceneObject? dropCard)
     {
         var area = new SceneObject(name, parent);
         area.Transform.Position = at;

@@ -68,35 +68,60 @@ public sealed class PanicTests
         Assert.Equal(1.2f, walker.currentSpeed);
     }
 
+    /// <summary>An NPC on the pavement that cars can run down, and a car parked a way off, to be moved into it.</summary>
+    static (NpcWorld World, EnemyAI_Alternate Npc, CarScript Car) Kerbside(string name, Action<EnemyAI_Alternate> tweak, bool moving, bool isDriving, bool isAI)
+    {
+        EnemyAI_Alternate? npc = null;
+        CarScript? script = null;
+        var world = NpcWorld.Start((hub, s) =>
+        {
+            npc = NpcWorld.Npc(s, name, new Vector3(40f, 0f, 40f), 50, n =>
+            {
+                n.OnCollsionHit_Tags = [CarScript.PlayerCarTag];
+                tweak(n);
+            });
+            npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
+            npc.Object.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Centre = new(0f, 0.9f, 0f), IsTrigger = true });
+            var car = s.Create("Car");
+            car.Tag = CarScript.PlayerCarTag;
+            car.Transform.Position = new Vector3(40f, 0f, 30f);
+            car.Add(new BoxCollider { Size = new(2f, 1.4f, 4f), Centre = new(0f, 0.7f, 0f) });
+            script = car.Add(new CarScript
+            {
+                hm = car.Add(new Core.HealthManager { maxHealth = 100, health = 100 }),
+                rg = car.Add(new Rigidbody { IsKinematic = !moving, UseGravity = false }),
+                isDriving = isDriving,
+                isAI = isAI,
+            });
+        });
+        return (world, npc!, script!);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(true, true, true)]
     [InlineData(false, false, false)]
     public void A_driven_car_runs_an_npc_down_and_a_parked_one_does_not(bool isDriving, bool isAI, bool dies)
     {
-        EnemyAI_Alternate? npc = null;
-        SceneObject? car = null;
-        var world = NpcWorld.Start((hub, s) =>
-        {
-            npc = NpcWorld.Npc(s, "Walker", new Vector3(40f, 0f, 40f), 50, n => n.OnCollsionHit_Tags = [CarScript.PlayerCarTag]);
-            npc.Object.Add(new Rigidbody { IsKinematic = true, UseGravity = false });
-            npc.Object.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Centre = new(0f, 0.9f, 0f), IsTrigger = true });
-            car = s.Create("Car");
-            car.Tag = CarScript.PlayerCarTag;
-            car.Transform.Position = new Vector3(40f, 0f, 30f);
-            car.Add(new BoxCollider { Size = new(2f, 1.4f, 4f), Centre = new(0f, 0.7f, 0f) });
-            car.Add(new CarScript
-            {
-                hm = car.Add(new Core.HealthManager { maxHealth = 100, health = 100 }),
-                rg = car.Add(new Rigidbody { IsKinematic = true, UseGravity = false }),
-                isDriving = isDriving,
-                isAI = isAI,
-            });
-        });
-
-        car!.Transform.Position = new Vector3(40f, 0f, 39.5f);
+        var (world, npc, car) = Kerbside("Walker", _ => { }, moving: false, isDriving, isAI);
+        car.Transform.Position = new Vector3(40f, 0f, 39.5f);
         world.Steps(3);
 
-        Assert.Equal(dies, npc!.isDead);
+        Assert.Equal(dies, npc.isDead);
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(8f, true)]
+    public void A_passenger_walking_up_to_the_player_s_standing_car_stops_at_it_and_one_at_speed_runs_her_down(float speed, bool dies)
+    {
+        var (world, npc, car) = Kerbside("Passenger", n => n.isProstitute = true, moving: speed > 0f, isDriving: true, isAI: false);
+        npc.Object.Tag = EnemyAI_Alternate.PedestrianTag;
+        car.Transform.Position = new Vector3(40f, 0f, 38.2f);
+        if (speed > 0f)
+            car.rg.Velocity = new Vector3(0f, 0f, speed);
+        world.Steps(3);
+
+        Assert.Equal(dies, npc.isDead);
     }
 }

@@ -28,17 +28,19 @@ public sealed partial class EnemyAI_Alternate
                 continue;
             var car = o.GetInParent<CarScript>();
 
+            // A passenger walks up to the car that called her and touches it: a car standing or crawling stops her,
+            // whoever's it is, rather than running her over.
+            if (isProstitute && (o.GetInParent<Rigidbody>()?.Velocity.Length() ?? 0f) <= PassengerSafeSpeed)
+            {
+                Walker?.StopYourself();
+                continue;
+            }
+
             // A walker goes under any car of the street; anyone else only under the player's, or a traffic car's.
             if ((Object.CompareTag(PedestrianTag) && o.CompareTag(CarScript.PlayerCarTag)) || car is { isDriving: true, isAI: false })
             {
                 RunOver();
                 return;
-            }
-
-            if (isProstitute && (o.GetInParent<Rigidbody>()?.Velocity.Length() ?? 0f) <= PassengerSafeSpeed)
-            {
-                Walker?.StopYourself();
-                continue;
             }
 
             if (o.CompareTag(CarScript.PlayerCarTag) && car is { isDriving: true })

@@ -147,7 +147,7 @@ public sealed class FightTests
         Assert.True(Vosi(game).currentHealth > 0f);
     }
 
-    [Fact(Skip = "The dock camera no longer catches Vosi since sight lines were made to pass through zones; being looked into.")]
+    [Fact]
     public void The_dock_camera_catches_Vosi_walking_into_the_yard()
     {
         using var game = Driver.StartInPlay();

@@ -42,10 +42,15 @@ static class FightControls
         return front.Add(new SpecialAttackZoneScript { Player_parent = vosi });
     }
 
-    /// <summary>A warning across the top of the screen, hidden until a camera shows it.</summary>
+    /// <summary>
+    /// The warning across the top of the screen, hidden until a camera shows it. Every camera shares the one card, so
+    /// whichever camera catches him, the HUD shows the same warning in the same place.
+    /// </summary>
     public static SceneObject Caught(GameManager hub)
     {
         var parent = hub.uicontroller?.InGameUI ?? throw new InvalidOperationException("The HUD is built before the enemies are placed.");
+        if (parent.Transform.Find(CaughtMessage) is { } built)
+            return built.Object;
         var card = Box(CaughtMessage, parent, At(0.5f, 0, 0, 120, 420, 56), PanelSolid, shown: false).Object;
         Label("Text", card, UiRect.Fill(8f), "CAUGHT ON CAMERA", Heading, TextFace.Condensed, TextAlign.Centre, Danger);
         return card;

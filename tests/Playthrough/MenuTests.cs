@@ -57,6 +57,21 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Enter_on_a_new_player_s_menu_starts_nothing_since_there_is_nothing_to_continue()
+    {
+        var (game, scenes) = Launch();
+        using var _ = game;
+        game.WaitUntil(() => game.Shown("NewGame") is not null, "the menu after the splash", 20f);
+        var loaded = scenes.Count;
+        game.Hold(Key.Enter, 0.1f);
+        game.Run(3f);
+        Assert.Equal(loaded, scenes.Count);
+        Assert.True(In(game, Boot.MenuScene));
+        Assert.NotNull(game.Shown("NewGame"));
+        Assert.Null(game.Shown("Continue"));
+    }
+
+    [Fact]
     public void A_new_game_over_a_saved_one_warns_wipes_the_store_plays_the_story_and_loads_play()
     {
         var (game, scenes) = Launch(s =>

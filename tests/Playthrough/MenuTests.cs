@@ -84,8 +84,12 @@ public sealed class MenuTests
         game.Press("Keep");
         Assert.Equal(900f, game.Runtime.Preferences.GetFloat("Cash"));
 
+        // The menu's banner is up on the title screen, and goes with it: nothing lies over the story film.
+        game.WaitUntil(() => game.Runtime.Find("Banner") is { ActiveInHierarchy: true }, "the title screen's banner", 10f);
         game.Press("NewGame");
         game.Press("StartOver");
+        game.WaitUntil(() => game.Shown("SkipStory") is not null, "the story film");
+        Assert.False(game.Runtime.Find("Banner") is { ActiveInHierarchy: true }, "The banner lies over the story film.");
         Assert.False(game.Runtime.Preferences.HasKey("Cash"));
         Assert.False(game.Runtime.Preferences.HasKey("Level1CompletedOnce"));
         game.Press("SkipStory");

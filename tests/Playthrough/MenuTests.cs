@@ -10,9 +10,10 @@ public sealed class MenuTests
     static bool In(Driver game, int scene) => game.Runtime.Scenes.Active?.BuildIndex == scene;
 
     /// <summary>Starts at the menu, keeping a list of the scenes that come up from then on.</summary>
-    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null)
+    /// <param name="analytics">A data folder whose analytics file keeps what the run sends.</param>
+    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null, string? analytics = null)
     {
-        var game = Driver.Start(saved: saved, throughMenu: true);
+        var game = Driver.Start(dataDirectory: analytics, saved: analytics is null ? saved : AnalyticsFile.KeptIn(analytics, saved), throughMenu: true);
         var scenes = new List<int>();
         game.Runtime.Scenes.SceneLoaded += s => scenes.Add(s.BuildIndex);
         // The first start asks about adverts, and nothing moves on until it is answered.
@@ -38,7 +39,22 @@ public sealed class MenuTests
     [Fact]
     public void A_returning_player_continues_from_the_menu_and_the_pause_screen_takes_him_back_without_the_splash()
     {
-        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        var folder = Directory.CreateTempSubdirectory("lowtide-continue-").FullName;
+        try
+        {
+            ContinueAndBack(folder);
+            AnalyticsFile.Holds(folder, "engine ScreenVisit MainMenu", "engine ScreenVisit LoadGame", "app LevelProgression / Started / Level0",
+                "engine ScreenVisit PauseScreen_Open", "app LevelDesignEvents / MainMenuClicked / Level0");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void ContinueAndBack(string folder)
+    {
+        var (game, scenes) = Launch(Driver.ReturningPlayer, folder);
         using var _ = game;
         Assert.Null(game.Shown("Continue"));
         var started = game.Runtime.Clock.RealTime;
@@ -118,14 +134,26 @@ public sealed class MenuTests
     [InlineData("ClothShop", 39.11f, -47.94f)]
     public void The_store_s_shortcut_starts_play_at_that_shop(string shortcut, float x, float z)
     {
-        var (game, scenes) = Launch(Driver.ReturningPlayer);
-        using var _ = game;
-        game.Press("Store", maxSeconds: 20f);
-        game.Press(shortcut);
-        IntoPlay(game, scenes);
-        game.Press("Go");
-        var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
-        Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
+        var folder = Directory.CreateTempSubdirectory("lowtide-shortcut-").FullName;
+        try
+        {
+            var (game, scenes) = Launch(Driver.ReturningPlayer, folder);
+            using (game)
+            {
+                game.Press("Store", maxSeconds: 20f);
+                game.Press(shortcut);
+                IntoPlay(game, scenes);
+                game.Press("Go");
+                var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
+                Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
+            }
+
+            AnalyticsFile.Holds(folder, "engine StoreOpened soft", "app MainMenuEvents / ButtonClicked / Store", "appEvents MainMenuEvents ButtonClicked Store");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>The store's film, watched to its end or closed early: only a film seen through pays, and the store comes back either way.</summary>

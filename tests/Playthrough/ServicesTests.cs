@@ -67,7 +67,26 @@ public sealed class ServicesTests(ITestOutputHelper log)
     [InlineData(false)]
     public void A_low_health_video_watched_to_its_end_heals_and_one_closed_early_does_not(bool watchToTheEnd)
     {
-        using var game = Driver.StartInPlay();
+        var folder = Directory.CreateTempSubdirectory("lowtide-low-health-").FullName;
+        try
+        {
+            using (var game = Driver.Start(dataDirectory: folder, saved: AnalyticsFile.KeptIn(folder, Driver.ReturningPlayer)))
+            {
+                game.Press("Go");
+                game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
+                PlayTheOffer(game, watchToTheEnd);
+            }
+
+            AnalyticsFile.Holds(folder, "engine AdOfferRewarded LowHealthOffer", watchToTheEnd ? "app LevelDesignEvents / ReviveAdShown / Level0" : "app LevelDesignEvents / ReviveNoThanks / Level0");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    void PlayTheOffer(Driver game, bool watchToTheEnd)
+    {
         game.ClosesAdverts = false;
 
         // The thugs at the lane's southern crossing hit back when one of them is punched.

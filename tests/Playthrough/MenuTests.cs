@@ -10,9 +10,10 @@ public sealed class MenuTests
     static bool In(Driver game, int scene) => game.Runtime.Scenes.Active?.BuildIndex == scene;
 
     /// <summary>Starts at the menu, keeping a list of the scenes that come up from then on.</summary>
-    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null)
+    /// <param name="analytics">A data folder whose analytics file keeps what the run sends.</param>
+    static (Driver Game, List<int> Scenes) Launch(Action<Lowtide.Engine.Storage.Preferences>? saved = null, string? analytics = null)
     {
-        var game = Driver.Start(saved: saved, throughMenu: true);
+        var game = Driver.Start(dataDirectory: analytics, saved: analytics is null ? saved : AnalyticsFile.KeptIn(analytics, saved), throughMenu: true);
         var scenes = new List<int>();
         game.Runtime.Scenes.SceneLoaded += s => scenes.Add(s.BuildIndex);
         // The first start asks about adverts, and nothing moves on until it is answered.
@@ -38,7 +39,22 @@ public sealed class MenuTests
     [Fact]
     public void A_returning_player_continues_from_the_menu_and_the_pause_screen_takes_him_back_without_the_splash()
     {
-        var (game, scenes) = Launch(Driver.ReturningPlayer);
+        var folder = Directory.CreateTempSubdirectory("lowtide-continue-").FullName;
+        try
+        {
+            ContinueAndBack(folder);
+            AnalyticsFile.Holds(folder, "engine ScreenVisit MainMenu", "engine ScreenVisit LoadGame", "app LevelProgression / Started / Level0",
+                "engine ScreenVisit PauseScreen_Open", "app LevelDesignEvents / MainMenuClicked / Level0");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static void ContinueAndBack(string folder)
+    {
+        var (game, scenes) = Launch(Driver.ReturningPlayer, folder);
         using var _ = game;
         Assert.Null(game.Shown("Continue"));
         var started = game.Runtime.Clock.RealTime;
@@ -57,6 +73,21 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void Enter_on_a_new_player_s_menu_starts_nothing_since_there_is_nothing_to_continue()
+    {
+        var (game, scenes) = Launch();
+        using var _ = game;
+        game.WaitUntil(() => game.Shown("NewGame") is not null, "the menu after the splash", 20f);
+        var loaded = scenes.Count;
+        game.Hold(Key.Enter, 0.1f);
+        game.Run(3f);
+        Assert.Equal(loaded, scenes.Count);
+        Assert.True(In(game, Boot.MenuScene));
+        Assert.NotNull(game.Shown("NewGame"));
+        Assert.Null(game.Shown("Continue"));
+    }
+
+    [Fact]
     public void A_new_game_over_a_saved_one_warns_wipes_the_store_plays_the_story_and_loads_play()
     {
         var (game, scenes) = Launch(s =>
@@ -69,8 +100,12 @@ public sealed class MenuTests
         game.Press("Keep");
         Assert.Equal(900f, game.Runtime.Preferences.GetFloat("Cash"));
 
+        // The menu's banner is up on the title screen, and goes with it: nothing lies over the story film.
+        game.WaitUntil(() => game.Runtime.Find("Banner") is { ActiveInHierarchy: true }, "the title screen's banner", 10f);
         game.Press("NewGame");
         game.Press("StartOver");
+        game.WaitUntil(() => game.Shown("SkipStory") is not null, "the story film");
+        Assert.False(game.Runtime.Find("Banner") is { ActiveInHierarchy: true }, "The banner lies over the story film.");
         Assert.False(game.Runtime.Preferences.HasKey("Cash"));
         Assert.False(game.Runtime.Preferences.HasKey("Level1CompletedOnce"));
         game.Press("SkipStory");
@@ -99,14 +134,26 @@ public sealed class MenuTests
     [InlineData("ClothShop", 39.11f, -47.94f)]
     public void The_store_s_shortcut_starts_play_at_that_shop(string shortcut, float x, float z)
     {
-        var (game, scenes) = Launch(Driver.ReturningPlayer);
-        using var _ = game;
-        game.Press("Store", maxSeconds: 20f);
-        game.Press(shortcut);
-        IntoPlay(game, scenes);
-        game.Press("Go");
-        var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
-        Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
+        var folder = Directory.CreateTempSubdirectory("lowtide-shortcut-").FullName;
+        try
+        {
+            var (game, scenes) = Launch(Driver.ReturningPlayer, folder);
+            using (game)
+            {
+                game.Press("Store", maxSeconds: 20f);
+                game.Press(shortcut);
+                IntoPlay(game, scenes);
+                game.Press("Go");
+                var at = game.Runtime.FindWithTag("Player")!.Transform.Position;
+                Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(x, z)) < 4f, $"Play began at {at}, not at the shop.");
+            }
+
+            AnalyticsFile.Holds(folder, "engine StoreOpened soft", "app MainMenuEvents / ButtonClicked / Store", "appEvents MainMenuEvents ButtonClicked Store");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>The store's film, watched to its end or closed early: only a film seen through pays, and the store comes back either way.</summary>

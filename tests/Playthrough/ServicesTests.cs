@@ -67,7 +67,26 @@ public sealed class ServicesTests(ITestOutputHelper log)
     [InlineData(false)]
     public void A_low_health_video_watched_to_its_end_heals_and_one_closed_early_does_not(bool watchToTheEnd)
     {
-        using var game = Driver.StartInPlay();
+        var folder = Directory.CreateTempSubdirectory("lowtide-low-health-").FullName;
+        try
+        {
+            using (var game = Driver.Start(dataDirectory: folder, saved: AnalyticsFile.KeptIn(folder, Driver.ReturningPlayer)))
+            {
+                game.Press("Go");
+                game.WaitUntil(() => game.Runtime.Input.PointerCaptured, "the mouse to be captured for play");
+                PlayTheOffer(game, watchToTheEnd);
+            }
+
+            AnalyticsFile.Holds(folder, "engine AdOfferRewarded LowHealthOffer", watchToTheEnd ? "app LevelDesignEvents / ReviveAdShown / Level0" : "app LevelDesignEvents / ReviveNoThanks / Level0");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    void PlayTheOffer(Driver game, bool watchToTheEnd)
+    {
         game.ClosesAdverts = false;
 
         // The thugs at the lane's southern crossing hit back when one of them is punched.
@@ -119,7 +138,7 @@ public sealed class ServicesTests(ITestOutputHelper log)
         var folder = Directory.CreateTempSubdirectory("lowtide-analytics-").FullName;
         try
         {
-            using (var game = Driver.Start(dataDirectory: folder, saved: _ => Analytics.Service = new AnalyticsLog(folder), throughMenu: true))
+            using (var game = Driver.Start(dataDirectory: folder, saved: AnalyticsFile.KeptIn(folder), throughMenu: true))
             {
                 game.Press("ConsentYes");
                 game.Press("Settings", maxSeconds: 20f);
@@ -160,14 +179,6 @@ public sealed class ServicesTests(ITestOutputHelper log)
                 game.WaitUntil(() => game.Runtime.Scenes.Active?.BuildIndex == Content.Boot.MenuScene && game.Shown("ConsentYes") is not null, "the menu after play", 20f);
             }
 
-            var lines = File.ReadAllLines(Path.Combine(folder, AnalyticsLog.FileName)).Select(l => System.Text.Json.JsonDocument.Parse(l).RootElement).ToList();
-            string Text(System.Text.Json.JsonElement e, string field) => e.TryGetProperty(field, out var v) ? v.ToString() : "";
-            var seen = lines.Select(l => Text(l, "service") switch
-            {
-                "app" => $"app {Text(l, "event")} / {Text(l, "parameter")} / {Text(l, "value")}",
-                "appEvents" => $"appEvents {Text(l, "event")}" + (l.GetProperty("parameters").TryGetProperty("scene", out var scene) ? $" scene={scene}" : ""),
-                _ => $"engine {Text(l, "event")} {Text(l, "argument")}".TrimEnd(),
-            }).ToHashSet();
             string[] expected =
             [
                 "appEvents Firebase_Init",
@@ -182,8 +193,7 @@ public sealed class ServicesTests(ITestOutputHelper log)
                 "app LevelDesignEvents / MainMenuClicked / Level1",
                 "engine LevelStart Off the Ferry", "engine TutorialComplete MiniMapHint",
             ];
-            var missing = expected.Where(e => !seen.Contains(e)).ToList();
-            Assert.True(missing.Count == 0, $"Missing from the analytics file: {string.Join("; ", missing)}. It holds: {string.Join("; ", seen)}");
+            AnalyticsFile.Holds(folder, expected);
         }
         finally
         {

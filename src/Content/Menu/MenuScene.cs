@@ -41,8 +41,9 @@ public static class MenuScene
         MenuCovers.Build(canvas, mc);
 
         // Last, so that the consent question, which stops time while it is open, has the final word at the start.
-        var ads = Services.ServiceSet.Menu(s);
-        splash.menuShown.Add(() => ads.AddsBanner((int)AdsManager.AdPlaceholder.AdScene.Mainmenu));
+        Services.ServiceSet.Menu(s);
+        if (mc.MMPanel is { } title)
+            splash.menuShown.Add(title.Add(new BannerWhileShown { placement = (int)AdsManager.AdPlaceholder.AdScene.Mainmenu }).Show);
         yield return 1f;
     }
 }

@@ -105,13 +105,16 @@ public static class Hud
     static void MapCorner(SceneObject hud, UIController ui, GameManager hub)
     {
         // The minimap picture itself is drawn by the minimap camera's drawer inside this ring.
-        Box("MinimapRing", hud, At(1, 0, -Edge, Edge, MinimapSize, MinimapSize), Panel, MinimapSize / 2);
-        var edge = Box("MinimapEdge", hud, At(1, 0, -20, 20, 200, 200), Accent.WithAlpha(0.9f), 100f).Object;
-        // Dark under the picture, so the ring reads as an empty frame while the minimap is off (paused, world map open).
+        // While the minimap is off (paused, world map open) the whole disc goes, rather than leave a dark hole in the corner.
+        var ring = Box("MinimapRing", hud, At(1, 0, -Edge, Edge, MinimapSize, MinimapSize), Panel, MinimapSize / 2).Object;
+        var edge = Box("MinimapEdge", ring, UiRect.Fill(4f), Accent.WithAlpha(0.9f), 100f).Object;
         var back = Box("MinimapBack", edge, UiRect.Fill(4f), PanelSolid, 96f).Object;
         var picture = Box("MinimapPicture", back, UiRect.Fill(), Colour.White, 96f).Object;
         if (hub.minimapCam?.Get<GUIManager>() is { } drawer)
+        {
             drawer.frame = picture.Get<UiRect>();
+            drawer.surround = ring;
+        }
         // The minimap hint asks for this key; pressing it answers the hint, which would otherwise wait under the map.
         Round("Map", hud, At(1, 0, -16, 232, 52, 52), Icon.Map, () =>
         {

@@ -64,10 +64,13 @@ static class AdCards
         return ad;
     }
 
-    /// <summary>A strip along the top edge, clear of the menu's buttons below it.</summary>
+    /// <summary>
+    /// A strip in the bottom right corner, over the city: the logo and the cash hold the top edge, and the menu's
+    /// buttons stand to its left at every width.
+    /// </summary>
     public static AdCard Banner(SceneObject root)
     {
-        var strip = Box("Banner", root, At(0.5f, 0, 0, 8, 620, 60), PanelSolid, 10f, shown: false).Object;
+        var strip = Box("Banner", root, At(1, 1, -16, -12, 620, 60), PanelSolid, 10f, shown: false).Object;
         var tint = Box("Picture", strip, At(0, 0.5f, 8, 0, 44, 44), Accent, 8f);
         return new AdCard
         {

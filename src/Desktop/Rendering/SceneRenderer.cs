@@ -126,6 +126,10 @@ sealed partial class SceneRenderer : IDisposable
         var shadowed = ShadowsEnabled && runtime.Quality.Shadows && principal is not null && lights.Sun is { CastsShadows: true } && lights.SunColour != Vector3.Zero;
         if (shadowed)
             DrawShadows(principal!, runtime.Visibility.Renderers);
+        else
+            // Frames without a shadow (a full-screen card over the camera, say) leave the kept depth behind the
+            // scene; the first frame with one again draws it anew rather than cast what was kept.
+            shadows.Forget();
         timer.Mark("shadows");
 
         frame = new FrameScene(runtime.Visibility.Renderers, environment, shadowed);

@@ -68,6 +68,9 @@ sealed class ShadowMap(int size) : IDisposable
 
     Matrix4x4 Projection => RenderSpace.Orthographic(left, right, bottom, top, near, far);
 
+    /// <summary>The kept depth is no longer trusted: the next fit draws it anew.</summary>
+    public void Forget() => cell = new(float.NaN);
+
     /// <summary>Places the square round the eye; true when it moved or the sun turned, so the kept depth is out of date.</summary>
     public bool Fit(Vector3 eye, Vector3 sunTravel)
     {

@@ -22,9 +22,18 @@ public sealed class GUIManager : Component
     /// </summary>
     public UiRect? frame;
 
-    protected override void OnEnable() => frame?.Object.SetActive(true);
+    /// <summary>The frame's surround (its ring and backing), which comes and goes with the picture.</summary>
+    public SceneObject? surround;
 
-    protected override void OnDisable() => frame?.Object.SetActive(false);
+    protected override void OnEnable() => Show(true);
+
+    protected override void OnDisable() => Show(false);
+
+    void Show(bool shown)
+    {
+        frame?.Object.SetActive(shown);
+        surround?.SetActive(shown);
+    }
 
     /// <summary>The rectangle the minimap takes on a screen of that size, origin at the top left.</summary>
     public PixelRect RectFor(float width, float height) =>

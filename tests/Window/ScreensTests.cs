@@ -55,7 +55,7 @@ public sealed class ScreensTests
         public bool CarHintSeen { get; private set; }
     }
 
-    [WindowTheory(Skip = "The first day's walk to the gun shop stops short by Galvet's gate since the last merges, at both sizes; being looked into.")]
+    [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void A_first_day_shows_the_film_the_intro_the_keys_the_job_the_talk_and_the_hints_by_keys_alone(int width, int height)
@@ -116,9 +116,11 @@ public sealed class ScreensTests
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "talk") && Up(l, "hud"), "the talk with Pelko to end");
 
-        // Pelko sends him after Galvet's collector; the way to the gun shop keeps to the far pavement, out of the collector's sight.
+        // Pelko sends him after Galvet's collector; the way to the gun shop goes down Harbour Street and west through the
+        // passage by Galvet's gate, the one gap in the row of buildings there.
         var door = TownPlan.Plan.Place(TownPlan.GunShop).Door;
-        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), new(5f, 0f, -44f), new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
+        var passage = Places.WestPassage.Position;
+        WalkVia(game, hands, l => Up(l, "hint-weapons"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), new(-8f, 0f, passage.Z), passage, new(door.X + 9f, 0f, -44f), new(door.X + 9f, 0f, door.Z), door);
         shots.Of("hint-weapons", l => Up(l, "hint-weapons"));
         hands.Tap("Return");
         game.WaitFor(l => !Up(l, "hint-weapons") && l.GetProperty("captured").GetBoolean(), "the hint to close");

@@ -177,8 +177,6 @@ public sealed partial class MissionScript
     /// </summary>
     public MissionScript CousinAtTheGate(Place waits, Place gate, float facing)
     {
-        story.Scene.Add(YardFence.Build(gate.Position.X, gate.Position.Z - FenceSouth, gate.Position.Z + FenceNorth, gate.Position.Z));
-
         var pelko = EnemyTemplates.Bystander(CousinName, Pelko);
         var brain = pelko.Get<EnemyAI_Alternate>()!;
         brain.Enabled = false;
@@ -197,6 +195,19 @@ public sealed partial class MissionScript
         pose.Add(new Rotate_Axis { y = facing, changeRotation = true, isNPCAlone = true });
 
         Mission.levelObjectives[^1].onFulfilledEvent.Add(() => walk.Enabled = true);
+        return this;
+    }
+
+    /// <summary>
+    /// A yard that stays in the town whether a mission runs or not: its fence along the frontage with the gate standing
+    /// open, and the garage's old crash dummy inside.
+    /// </summary>
+    public MissionScript Yard(Place gate, Place dummy, float facing)
+    {
+        story.Scene.Add(YardFence.Build(gate.Position.X, gate.Position.Z - FenceSouth, gate.Position.Z + FenceNorth, gate.Position.Z));
+        var figure = CrashDummy.Build(facing);
+        figure.Transform.Position = dummy.Position;
+        story.Scene.Add(figure);
         return this;
     }
 

@@ -39,6 +39,9 @@ public static partial class Places
     /// <summary>Inside the yard, where Pelko waits until the nephews' cars are seen to.</summary>
     public static readonly Place YardInside = new("the garage's yard", Garage(-13f, -23f));
 
+    /// <summary>In the yard's far corner, against the garage's wall: the garage's old crash dummy.</summary>
+    public static readonly Place YardDummy = new("the crash dummy", Garage(-9f, -17f));
+
     /// <summary>In the repair garage's bay, under its roller door.</summary>
     public static readonly Place RepairBay = Inside("the repair garage", TownPlan.RepairGarage, 9f);
 

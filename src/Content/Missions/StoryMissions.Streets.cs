@@ -36,10 +36,11 @@ public static partial class StoryMissions
         story.Mission(8, "Bodywork", at: Places.FuelForecourt)
             .Brief(
                 "Galvet : Moss's nephews leave their cars on the pavement by the repair garage. On my side of town.",
-                "Galvet : Make them walk home. Then have the garage see to whatever you drive: my people don't look like a scrapyard.")
+                "Galvet : Make them walk home. Then have the garage see to whatever you drive. Pelko keeps its yard for me now; he'll be glad of the company.")
             .Wreck(Places.GaragePavement, "Wreck the nephews' two old cars on the pavement by the repair garage: shoot them, or use the bat",
                 (CarModel.Coupe, Mustard), (CarModel.Hatch, Olive))
             .Getaway(Places.NephewsVan, Navy, Places.VanGetaway)
+            .Yard(Places.YardGate, Places.YardDummy, facing: 90f)
             .CousinAtTheGate(Places.YardInside, Places.YardGate, facing: 90f)
             .Repair(Places.RepairBay, "Pelko keeps the garage's yard: drive a car into its bay and have it seen to ($40)")
             .Reward(200)

@@ -75,7 +75,9 @@ if (!display)
 else
     notes.Add(string.Create(CultureInfo.InvariantCulture, $"headless, {steps.AllocatedPerStep:0} bytes are allocated a frame"));
 
-Figure("peak_mb", Reloads.PeakMb(runtime, 30));
+var (peak, reloads) = Reloads.PeakMb(runtime, 30);
+Figure("peak_mb", peak);
+notes.Add(reloads);
 runtime.Shutdown();
 
 if (display)

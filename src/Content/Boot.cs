@@ -11,6 +11,12 @@ public static class Boot
     public const int OpenWorldScene = 1;
     public const int LoadingScene = 2;
 
+    /// <summary>
+    /// Starts, on the spare cores, what the town is made of (its two bakes, its people and its sounds), which the
+    /// menu's view of the town and the open world both wait for; a host calls it as early as it can.
+    /// </summary>
+    public static void BeginWarmUp() => WarmUp.Begin();
+
     public static void Register(Runtime runtime)
     {
         GameLayers.Define();
@@ -22,6 +28,7 @@ public static class Boot
     /// <summary>Registers the scenes and brings the first one alive: the menu, unless a test starts elsewhere.</summary>
     public static void Start(Runtime runtime, int firstScene = MenuScene)
     {
+        BeginWarmUp();
         Register(runtime);
         runtime.Scenes.LoadNow(firstScene);
     }

@@ -7,6 +7,9 @@ public sealed partial class Runtime
 {
     internal void AdoptScene(Scene scene)
     {
+        // An object made as a root and then put under another while the scene was built is no root any more; kept
+        // as one, it would join the scene twice and stay in the index after the scene had gone.
+        scene.roots.RemoveAll(static r => r.Transform.Parent is not null);
         foreach (var root in scene.Roots)
             Join(root, scene);
         Bring(scene.Roots.Where(r => r.ActiveSelf).SelectMany(Subtree).Where(o => o.ActiveInHierarchy));

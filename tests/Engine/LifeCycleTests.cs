@@ -323,4 +323,30 @@ public sealed class LifeCycleTests
         runtime.Tick(Clock.PhysicsStep);
         Assert.Equal(["step", "late"], journal);
     }
+
+    [Fact]
+    public void An_object_put_under_another_while_its_scene_is_built_is_called_once_and_goes_with_the_scene()
+    {
+        var journal = new List<string>();
+        var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true });
+        runtime.Scenes.Register(0, "Quay", s =>
+        {
+            var hold = s.Create("Hold");
+            var crate = s.Create("Crate");
+            crate.Add(new Recorder { Journal = journal, Label = "crate" });
+            crate.Transform.SetParent(hold.Transform);
+        });
+        var first = FirstCrate(runtime);
+        runtime.Tick(0.016f);
+        Assert.Equal(["crate:create", "crate:enable", "crate:start", "crate:update"], journal);
+        Assert.Equal(["Hold"], runtime.Scenes.Active!.Roots.Select(r => r.Name));
+
+        runtime.Scenes.LoadNow(0);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(first.IsAlive);
+
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+        static WeakReference FirstCrate(Runtime runtime) => new(runtime.Scenes.LoadNow(0).Roots[0].Transform.Children[0].Object);
+    }
 }

@@ -15,6 +15,8 @@ static class GameHost
 
     public static int Run(LaunchOptions options)
     {
+        // The town is made while the display is checked and the window opens.
+        Content.Boot.BeginWarmUp();
         if (DisplayCheck.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);

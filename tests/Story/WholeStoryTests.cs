@@ -82,6 +82,7 @@ public static class WholeStory
         ("Wheels", Jobs.Wheels),
         ("Bodywork", Jobs.Bodywork),
         ("The Fare", Jobs.TheFare),
+        ("Regular Fare", Jobs.RegularFare),
         ("Heat", Jobs.Heat),
         ("The Warehouse", Jobs.Warehouse),
         ("Low Tide", Jobs.LowTide),

@@ -94,15 +94,15 @@ sealed class Hands(Driver game)
 
     /// <summary>
     /// Drives through the points in turn with W, A, D and S: it steers when the next point lies off the nose, lifts and
-    /// brakes for sharp turns, and brakes to a stop at the last point.
+    /// brakes for sharp turns, and brakes to a stop at the last point, or where the condition first holds.
     /// </summary>
-    public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f)
+    public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f, Func<bool>? until = null)
     {
         var car = Car ?? throw new InvalidOperationException("Not at the wheel.");
         var next = 0;
         var end = Game.Runtime.Clock.RealTime + maxSeconds;
         var stuckSince = float.PositiveInfinity;
-        while (next < route.Count)
+        while (next < route.Count && until?.Invoke() != true)
         {
             Assert.True(Game.Runtime.Clock.RealTime < end, $"Drove {maxSeconds} s without reaching point {next} of the route ({route[next]}); the car is at {car.Transform.Position}.");
             var at = car.Transform.Position;

@@ -94,10 +94,10 @@ sealed class Hands(Driver game)
 
     /// <summary>
     /// Drives through the points in turn with W, A, D and S: it steers when the next point lies off the nose, lifts and
-    /// brakes for sharp turns, and brakes to a stop at the last point. A car of the traffic that waits in front of him,
-    /// as traffic waits for the player, he backs away from and passes wide.
+    /// brakes for sharp turns, and brakes to a stop at the last point, or where the condition first holds. A car of the
+    /// traffic that waits in front of him, as traffic waits for the player, he backs away from and passes wide.
     /// </summary>
-    public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f)
+    public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f, Func<bool>? until = null)
     {
         var car = Car ?? throw new InvalidOperationException("Not at the wheel.");
         var next = 0;
@@ -105,7 +105,7 @@ sealed class Hands(Driver game)
         var stuckSince = float.PositiveInfinity;
         var detour = new Queue<Vector3>();
         var passOnLeft = true;
-        while (next < route.Count)
+        while (next < route.Count && until?.Invoke() != true)
         {
             Assert.True(Game.Runtime.Clock.RealTime < end, $"Drove {maxSeconds} s without reaching point {next} of the route ({route[next]}); the car is at {car.Transform.Position}.");
             var at = car.Transform.Position;

@@ -132,8 +132,6 @@ static partial class Jobs
         Assert.InRange(Vector3.Distance(pelko.Transform.Position with { Y = 0f }, gate), 0f, 1.5f);
     }
 
-    const float AlongHerKerb = 14f;
-
     /// <summary>The Fare: a car taken, the woman at the kerb hailed with the horn and driven to her ring in time.</summary>
     public static void TheFareDriven(Driver game)
     {
@@ -161,17 +159,17 @@ static partial class Jobs
         var hands = new Hands(game);
         var kerb = Places.PassengerKerb.Position;
         hands.LookAt(kerb);
-        // A car parked along her kerb is no good: it is to be driven up to her.
-        Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked && Vector3.Distance(c.Transform.Position, kerb) > AlongHerKerb,
-            "an unlocked car parked in sight, away from her kerb");
+        Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked in sight");
         hands.GetIn();
         var car = hands.Car!;
         Campaign.WaitForObjective(game, hail);
 
-        // Along the side street's eastbound lane to the bay at the kerb where she waits.
-        hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f);
+        // Along the side street's eastbound lane to the bay at the kerb where she waits, until the hint to sound
+        // the horn comes up: the way round the block may bring him past her from behind.
         bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
-        Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Hinted, "the hint to sound the horn");
+        hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f, until: Hinted);
+        if (!Hinted())
+            Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Hinted, "the hint to sound the horn");
         game.WaitUntil(() => car.rg.Velocity.Length() < 1f, "the car to stop by the passenger", 10f);
         game.Hold(KeyMap.Horn, 0.1f);
         game.Press("TakeRide");

@@ -42,10 +42,12 @@ static class MenuFilm
         var pier = Missions.Places.FerryPier.Position;
         var yard = Missions.Places.GalvetsYard.Position;
         var corner = Missions.Places.PelkosCorner.Position;
+        // Each shot is taken from over open ground (the water, the middle of Harbour Street, above the roofs), so
+        // no wall stands between the lens and what it shows.
         return
         [
             new(pier + new Vector3(40f, 40f, 60f), pier + new Vector3(20f, 28f, 30f), pier, 7f, "Vosi left Lowtide with nothing but a debt."),
-            new(corner + new Vector3(-12f, 6f, 14f), corner + new Vector3(-6f, 4f, 6f), corner, 7f, "Ten years later the debt is still here. So is everyone he owes."),
+            new(corner + new Vector3(6f, 10f, 24f), corner + new Vector3(6f, 6.5f, 12f), corner + new Vector3(0, 1.5f, 0), 7f, "Ten years later the debt is still here. So is everyone he owes."),
             new(yard + new Vector3(20f, 20f, -24f), yard + new Vector3(12f, 14f, -10f), yard, 7f, "Galvet runs the yard now, and the yard runs the harbour."),
             new(pier + new Vector3(-30f, 12f, 10f), pier + new Vector3(-14f, 6f, 4f), pier + new Vector3(0, 2f, 0), 7f, "Tomorrow the ferry brings him home."),
         ];

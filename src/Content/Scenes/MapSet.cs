@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lowtide.Content.Missions;
 using Lowtide.Content.Screens;
+using Lowtide.Engine.Animation;
 using Lowtide.Engine.Graphics;
 using Lowtide.Engine.Maths;
 using Lowtide.Engine.Physics;
@@ -27,7 +28,7 @@ public static class MapSet
 
     /// <summary>Signs float above the roofs so no building hides them from the cameras overhead.</summary>
     const float SignHeight = 60f;
-    const float SignRadius = 3.2f;
+    const float SignRadius = 2.2f;
     const float ArrowLength = 5f;
     const float WorldMapArrowScale = 3.5f;
 
@@ -108,12 +109,23 @@ public static class MapSet
         steps.Add(new Radar
         {
             trackedObjects = [.. hub.allMissions.Where(m => m.LevelDesignSet is not null)
-                .SelectMany(m => m.LevelDesignSet!.GetAllInChildren<Collider>(includeInactive: true))
-                .Where(c => c.IsTrigger).Select(c => c.Object).Distinct()],
+                .SelectMany(m => m.LevelDesignSet!.Transform.Children.SelectMany(step => StepMarks(step.Object)))],
             radarPrefab = Marker(StepColour),
             switchDistance = EdgeRadius,
             helpTransform = hub.radarTransformHelp,
         });
+    }
+
+    /// <summary>
+    /// The places a step sends the player to: its trigger zones. A character's own triggers (his fists, his eyes, his
+    /// back) are no place to go, and marked as well they would pile a cluster of marks on him; they count only in a
+    /// step that has nothing else to mark.
+    /// </summary>
+    static IEnumerable<SceneObject> StepMarks(SceneObject step)
+    {
+        var triggers = step.GetAllInChildren<Collider>(includeInactive: true).Where(c => c.IsTrigger).Select(c => c.Object).Distinct().ToList();
+        var places = triggers.Where(t => t.GetInParent<Animator>() is null).ToList();
+        return places.Count > 0 ? places : triggers;
     }
 
     /// <summary>The colour of the next place a running mission sends the player to.</summary>

@@ -127,7 +127,7 @@ public static class Panels
         // The name sits on its own plate so the streets under it do not swallow it.
         var plate = Box("HeadingPlate", map, At(0, 0, 40, 36, 250, 52)).Object;
         Title("Heading", plate, At(0, 0.5f, 16, 0, 230, 44), "HARBOUR CITY");
-        Round("Close", map, At(1, 0, -40, 36, 52, 52), Icon.Close, () => ui.OpenCloseWorldMap(false), KeyMap.Map);
+        Round("Close", map, At(1, 0, -40, 36, 52, 52), Icon.Close, () => ui.OpenCloseWorldMap(false), KeyMap.Map).IsCloseButton = true;
         Legend(map);
 
         var zoom = Box("Zoom", map, At(1, 1, -40, -40, 400, 56)).Object;

@@ -33,6 +33,9 @@ public abstract class Selectable : UiElement, IPointerHandler
     /// <summary>The panel's main button, which Enter presses as well.</summary>
     public bool IsMainButton { get; set; }
 
+    /// <summary>The panel's way out, which the back key presses as well as its own shortcut.</summary>
+    public bool IsCloseButton { get; set; }
+
     public bool ShowShortcut { get; set; } = true;
 
     /// <summary>The graphic that shows the state tints; by default the first graphic on the same object.</summary>
@@ -60,7 +63,7 @@ public abstract class Selectable : UiElement, IPointerHandler
     /// <summary>The key this control answers to and shows: its shortcut, or Enter for a main button.</summary>
     internal Key? ShownKey => Shortcut ?? (IsMainButton ? KeyMap.Confirm : null);
 
-    internal bool TakesKey(Key key) => Shortcut == key || (IsMainButton && key == KeyMap.Confirm);
+    internal bool TakesKey(Key key) => Shortcut == key || (IsMainButton && key == KeyMap.Confirm) || (IsCloseButton && key == KeyMap.Back);
 
     bool IPointerHandler.CanHold => IsInteractable;
 

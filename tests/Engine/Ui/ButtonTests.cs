@@ -161,6 +161,31 @@ public sealed class ButtonTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_presses_a_shown_close_button_and_is_the_back_button_only_when_none_takes_it(bool mapShown)
+    {
+        var clicks = new List<string>();
+        SceneObject? map = null;
+        var rig = new UiRig(canvas =>
+        {
+            map = UiRig.Child(canvas, "Map", UiRect.Fill());
+            map.Add(new Image());
+            UiRig.Button(map, "Close", UiRect.At(new Vector2(1, 0), Vector2.Zero, new Vector2(50, 50)), KeyMap.Map, clicks).IsCloseButton = true;
+        });
+        map!.SetActive(mapShown);
+
+        rig.Tap(Key.Escape);
+        Assert.Equal(mapShown ? ["Close"] : [], clicks);
+        Assert.Equal(!mapShown, rig.Input.GetButtonDown(InputSystem.BackButton));
+        if (mapShown)
+        {
+            rig.Tap(Key.M);
+            Assert.Equal(["Close", "Close"], clicks);
+        }
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_button_hidden_or_destroyed_while_held_lets_go_without_a_click(bool destroy)

@@ -13,7 +13,7 @@ public sealed class FollowCameraTests
     const float LowFar = 30f;
     const float MidFar = 55f;
 
-    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null, Vector3 playerAt = default)
+    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null, Vector3 playerAt = default, float right = 0f)
     {
         var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true });
         v3rdPersonCamera? follow = null;
@@ -35,7 +35,7 @@ public sealed class FollowCameraTests
                 {
                     tpCameraStates =
                     [
-                        new("Default") { defaultDistance = 3f, right = 0f },
+                        new("Default") { defaultDistance = 3f, right = right },
                         new("lowEnd") { defaultDistance = 2f },
                         new("MidEnd") { defaultDistance = 2.5f },
                         new("Strafing") { defaultDistance = 1.5f, yMinLimit = -30f, yMaxLimit = 45f },
@@ -116,5 +116,33 @@ public sealed class FollowCameraTests
 
         Assert.InRange(camera.distance, 0.1f, 1.2f);
         Assert.True(camera.Transform.Position.Z > -1.2f);
+    }
+
+    [Theory]
+    [InlineData(0.35f, -1)]
+    [InlineData(-0.35f, 1)]
+    [InlineData(null, 1)]
+    public void Along_a_wall_the_camera_looks_over_the_open_shoulder_and_keeps_its_distance(float? wallAt, int side)
+    {
+        Transform? wall = null;
+        var (runtime, camera, _) = Start(s =>
+        {
+            wall = s.Create("Wall").Transform;
+            wall.Position = new Vector3(8f, 2f, 0f);
+            wall.Object.Add(new BoxCollider { Size = new Vector3(0.2f, 6f, 20f) });
+        }, right: 0.35f);
+
+        // The camera settles in the open; then the player sidles up to the wall, a little closer each frame.
+        for (var i = 0; i < 60; i++)
+            runtime.Tick(1f / 60f);
+        for (var i = 1; i <= 120; i++)
+        {
+            if (wallAt is { } x)
+                wall!.Position = new Vector3(MathF.Sign(x) * (3f - ((3f - MathF.Abs(x)) * MathF.Min(1f, i / 90f)) + 0.1f), 2f, 0f);
+            runtime.Tick(1f / 60f);
+        }
+
+        Assert.InRange(camera.distance, 2.5f, 3.1f);
+        Assert.Equal(side, MathF.Sign(camera.Transform.Position.X));
     }
 }

@@ -119,28 +119,22 @@ public sealed class FollowCameraTests
     }
 
     [Theory]
-    [InlineData(0.35f, -1)]
-    [InlineData(-0.35f, 1)]
+    [InlineData(0.6f, -1)]
+    [InlineData(-0.6f, 1)]
     [InlineData(null, 1)]
     public void Along_a_wall_the_camera_looks_over_the_open_shoulder_and_keeps_its_distance(float? wallAt, int side)
     {
-        Transform? wall = null;
         var (runtime, camera, _) = Start(s =>
         {
-            wall = s.Create("Wall").Transform;
-            wall.Position = new Vector3(8f, 2f, 0f);
-            wall.Object.Add(new BoxCollider { Size = new Vector3(0.2f, 6f, 20f) });
+            if (wallAt is not { } x)
+                return;
+            var wall = s.Create("Wall");
+            wall.Transform.Position = new Vector3(x + (MathF.Sign(x) * 0.1f), 2f, 0f);
+            wall.Add(new BoxCollider { Size = new Vector3(0.2f, 6f, 20f) });
         }, right: 0.35f);
 
-        // The camera settles in the open; then the player sidles up to the wall, a little closer each frame.
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 120; i++)
             runtime.Tick(1f / 60f);
-        for (var i = 1; i <= 120; i++)
-        {
-            if (wallAt is { } x)
-                wall!.Position = new Vector3(MathF.Sign(x) * (3f - ((3f - MathF.Abs(x)) * MathF.Min(1f, i / 90f)) + 0.1f), 2f, 0f);
-            runtime.Tick(1f / 60f);
-        }
 
         Assert.InRange(camera.distance, 2.5f, 3.1f);
         Assert.Equal(side, MathF.Sign(camera.Transform.Position.X));

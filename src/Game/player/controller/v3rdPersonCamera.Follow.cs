@@ -73,12 +73,10 @@ public sealed partial class v3rdPersonCamera
         {
             // Beside a wall the camera looks over the other shoulder when that one has more room, instead of
             // closing in on the back of the head with the wall filling half the picture.
-            // Both sides are measured at the distance the camera wants, not the one a wall has already cut it to.
-            var wanted = state.useZoom ? currentZoom : state.defaultDistance;
-            if (state.right != 0f && NearestWall(cPos, cPos + (camDir * wanted), wanted + CullingReach) is { } near && near < wanted * ShoulderSwapShare)
+            if (state.right != 0f && NearestWall(cPos, cPos + (camDir * distance), distance + CullingReach) is { } near && near < distance * ShoulderSwapShare)
             {
                 var otherDir = Direction(state, -shoulder);
-                var other = NearestWall(cPos, cPos + (otherDir * wanted), wanted + CullingReach) ?? wanted + CullingReach;
+                var other = NearestWall(cPos, cPos + (otherDir * distance), distance + CullingReach) ?? distance + CullingReach;
                 if (other > near + ShoulderSwapGain)
                 {
                     shoulder = -shoulder;

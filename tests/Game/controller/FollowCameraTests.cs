@@ -13,7 +13,7 @@ public sealed class FollowCameraTests
     const float LowFar = 30f;
     const float MidFar = 55f;
 
-    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null, Vector3 playerAt = default, float right = 0f)
+    static (Runtime Runtime, v3rdPersonCamera Camera, Camera View) Start(Action<SceneBuilder>? more = null, Vector3 playerAt = default)
     {
         var runtime = new Runtime(new RuntimeOptions { RethrowCallbackErrors = true });
         v3rdPersonCamera? follow = null;
@@ -35,7 +35,7 @@ public sealed class FollowCameraTests
                 {
                     tpCameraStates =
                     [
-                        new("Default") { defaultDistance = 3f, right = right },
+                        new("Default") { defaultDistance = 3f, right = 0f },
                         new("lowEnd") { defaultDistance = 2f },
                         new("MidEnd") { defaultDistance = 2.5f },
                         new("Strafing") { defaultDistance = 1.5f, yMinLimit = -30f, yMaxLimit = 45f },
@@ -116,27 +116,5 @@ public sealed class FollowCameraTests
 
         Assert.InRange(camera.distance, 0.1f, 1.2f);
         Assert.True(camera.Transform.Position.Z > -1.2f);
-    }
-
-    [Theory]
-    [InlineData(0.6f, -1)]
-    [InlineData(-0.6f, 1)]
-    [InlineData(null, 1)]
-    public void Along_a_wall_the_camera_looks_over_the_open_shoulder_and_keeps_its_distance(float? wallAt, int side)
-    {
-        var (runtime, camera, _) = Start(s =>
-        {
-            if (wallAt is not { } x)
-                return;
-            var wall = s.Create("Wall");
-            wall.Transform.Position = new Vector3(x + (MathF.Sign(x) * 0.1f), 2f, 0f);
-            wall.Add(new BoxCollider { Size = new Vector3(0.2f, 6f, 20f) });
-        }, right: 0.35f);
-
-        for (var i = 0; i < 120; i++)
-            runtime.Tick(1f / 60f);
-
-        Assert.InRange(camera.distance, 2.5f, 3.1f);
-        Assert.Equal(side, MathF.Sign(camera.Transform.Position.X));
     }
 }

@@ -19,16 +19,7 @@ public sealed partial class v3rdPersonCamera
     const float FallbackFieldOfView = 60f;
     const float FallbackAspect = 16f / 9f;
 
-    /// <summary>A wall nearer than this share of the distance makes the camera try the other shoulder.</summary>
-    const float ShoulderSwapShare = 0.6f;
-
-    /// <summary>The other shoulder is taken only when it has this much more room, so the camera does not swing to and fro.</summary>
-    const float ShoulderSwapGain = 0.5f;
-
     readonly Vector3[] corners = new Vector3[4];
-
-    /// <summary>The side of the shoulder the camera looks over: +1 the state's own, -1 the mirror of it.</summary>
-    float shoulder = 1f;
 
     protected override void OnLateUpdate()
     {
@@ -61,7 +52,7 @@ public sealed partial class v3rdPersonCamera
         }
 
         desiredDistance = distance;
-        var camDir = Direction(state, shoulder);
+        var camDir = Mathx.NormalizedOrZero((state.forward * targetLookAt.Forward) + (state.right * targetLookAt.Right));
 
         var targetPos = currentTarget.Position + (Vector3.UnitY * offSetPlayerPivot);
         currentTargetPos = useSmooth ? Mathx.Lerp(currentTargetPos, targetPos, lerpState.smoothFollow * step) : targetPos;
@@ -71,19 +62,6 @@ public sealed partial class v3rdPersonCamera
         var heightCulled = false;
         if (isCull)
         {
-            // Beside a wall the camera looks over the other shoulder when that one has more room, instead of
-            // closing in on the back of the head with the wall filling half the picture.
-            if (state.right != 0f && NearestWall(cPos, cPos + (camDir * distance), distance + CullingReach) is { } near && near < distance * ShoulderSwapShare)
-            {
-                var otherDir = Direction(state, -shoulder);
-                var other = NearestWall(cPos, cPos + (otherDir * distance), distance + CullingReach) ?? distance + CullingReach;
-                if (other > near + ShoulderSwapGain)
-                {
-                    shoulder = -shoulder;
-                    camDir = otherDir;
-                }
-            }
-
             if (NearestWall(cPos, cPos + (camDir * distance), distance + CullingReach) is { } wall)
             {
                 desiredDistance = wall;
@@ -116,10 +94,6 @@ public sealed partial class v3rdPersonCamera
             : cPos + (targetLookAt.Right * Vector3.Dot(camDir * distance, targetLookAt.Right));
         Transform.LookAt(lookAtPoint);
     }
-
-    /// <summary>From the pivot towards the camera: behind the target, over the shoulder on the given side (+1 right, -1 left).</summary>
-    Vector3 Direction(v3rdPersonCameraState state, float side) =>
-        Mathx.NormalizedOrZero((state.forward * targetLookAt!.Forward) + (side * state.right * targetLookAt.Right));
 
     /// <summary>The shortest distance to a wall on four rays from a point to the corners of the near plane there.</summary>
     float? NearestWall(Vector3 from, Vector3 cameraAt, float reach)

@@ -58,7 +58,7 @@ public sealed class BackKeyTests
         ["pause"] = new(() => Paused(), g => Shows(g, "Resume"), Closes: true,
             g => g.Runtime.Scenes.Active?.BuildIndex == Boot.MenuScene && Shows(g, "Continue")),
         ["advert"] = new(() => Advert(), g => Shows(g, Driver.AdvertClose), Closes: true, g => Shows(g, "Resume")),
-        ["map"] = new(() => Map(), g => Active(g, "WorldMap"), Closes: false),
+        ["map"] = new(() => Map(), g => Active(g, "WorldMap"), Closes: true, g => Shows(g, "Pause")),
         ["job card"] = new(() => JobCard(), g => Shows(g, "No"), Closes: true, g => Shows(g, "Pause") && g.Runtime.Clock.TimeScale == 1f),
     };
 

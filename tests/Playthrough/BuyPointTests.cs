@@ -104,7 +104,7 @@ public sealed class BuyPointTests
                 // Cash found on the way counts: Vosi buys until the locksmith asks for more than is left.
                 (cash, picks) = (Amount(Says(game, "Cash")), Amount(Says(game, "LockPicks")));
                 var bought = 0;
-                while (Says(game, "Offer") != "Need $20 to buy")
+                while (Says(game, "Offer") != "Need 20$ to buy")
                 {
                     game.Press("Buy");
                     bought++;

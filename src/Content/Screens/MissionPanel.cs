@@ -27,7 +27,7 @@ public static class MissionPanel
             var need = mission.resourceRequirements[0];
             var pill = Box("Needs", panel, At(1, 0, -112, 24, 160, 30), Inset, 15f).Object;
             Glyph("Icon", pill, At(0, 0.5f, 10, 0, 18, 18), need.resourceName == GameManager.ResourceType.Cash ? Icon.Cash : Icon.LockPick, Accent);
-            var amount = need.resourceName == GameManager.ResourceType.Cash ? GameText.Money(need.requiredValue) : GameText.Amount(need.requiredValue) + " " + need.resourceName;
+            var amount = need.resourceName == GameManager.ResourceType.Cash ? "$" + GameText.Amount(need.requiredValue) : GameText.Amount(need.requiredValue) + " " + need.resourceName;
             Label("Value", pill, new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(36, 3), OffsetMax = new(-10, -3) }, "Needs " + amount, Small, TextFace.Bold);
         }
 

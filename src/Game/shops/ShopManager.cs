@@ -170,6 +170,6 @@ public sealed class ShopManager : Component
     public void ShowAndUpdateTotalMoneyYouHave()
     {
         if (_txt_money is not null && gm is not null)
-            _txt_money.Value = GameText.Money(gm.CheckResourceValue(GameManager.ResourceType.Cash));
+            _txt_money.Value = "$" + GameText.Amount(gm.CheckResourceValue(GameManager.ResourceType.Cash));
     }
 }

@@ -290,7 +290,7 @@ public sealed partial class vHealthItem : Component
 
     string NeedText() => "Need " + Price(item_cost) + " to buy";
 
-    static string Price(float amount) => Ui.GameText.Money(amount);
+    static string Price(float amount) => Ui.GameText.Amount(amount) + "$";
 
     void SetOffer(string text, bool interactable)
     {

@@ -7,7 +7,4 @@ public static class GameText
 {
     /// <summary>The shortest form that reads back as the same float: 500 as "500", 12.5 as "12.5".</summary>
     public static string Amount(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>A sum of money as every screen writes it: the dollar sign, then the amount ("$50").</summary>
-    public static string Money(float value) => "$" + Amount(value);
 }

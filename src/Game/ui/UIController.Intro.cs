@@ -30,7 +30,7 @@ public sealed partial class UIController
         if (number > 0 && MissionAt(number) is { } mission && levelTitle is not null)
             levelTitle.Value = mission.LevelTitle;
         if (cash_text_UI?.GetInChildren<Lowtide.Engine.Ui.Text>(includeInactive: true) is { } cash && gm is not null)
-            cash.Value = GameText.Money(gm.CheckResourceValue(GameManager.ResourceType.Cash));
+            cash.Value = "$" + GameText.Amount(gm.CheckResourceValue(GameManager.ResourceType.Cash));
         StartRoutine(IntroRoutine, StartingShashka());
     }
 

@@ -7,12 +7,12 @@ namespace Lowtide.Game.Tests;
 public sealed class BuyPointTests
 {
     [Theory]
-    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, false, 100f, "Buy for $100", 0f)]
-    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, true, 100f, "Refill for $25", 75f)]
-    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, true, 30f, "Need $100 to buy", 30f)]
-    [InlineData(ItemType.ThrowWeapon, ShopWorld.Grenade, false, 120f, "Buy for $100", 20f)]
-    [InlineData(ItemType.ThrowWeapon, ShopWorld.Grenade, true, 120f, "Refill for $25", 95f)]
-    [InlineData(ItemType.MeleeWeapon, ShopWorld.Bat, false, 100f, "Buy for $100", 0f)]
+    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, false, 100f, "Buy for 100$", 0f)]
+    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, true, 100f, "Refill for 25$", 75f)]
+    [InlineData(ItemType.RangedWeapon, ShopWorld.Pistol, true, 30f, "Need 100$ to buy", 30f)]
+    [InlineData(ItemType.ThrowWeapon, ShopWorld.Grenade, false, 120f, "Buy for 100$", 20f)]
+    [InlineData(ItemType.ThrowWeapon, ShopWorld.Grenade, true, 120f, "Refill for 25$", 95f)]
+    [InlineData(ItemType.MeleeWeapon, ShopWorld.Bat, false, 100f, "Buy for 100$", 0f)]
     [InlineData(ItemType.MeleeWeapon, ShopWorld.Bat, true, 500f, OwnedMeleeText, 500f)]
     public void A_weapon_costs_what_its_offer_says_even_when_the_purchase_is_recorded_as_it_happens(
         ItemType type, int id, bool owned, float cash, string offer, float left)
@@ -63,7 +63,7 @@ public sealed class BuyPointTests
     {
         var shop = ShopWorld.Start(p => (p.Item_Type, p.value, p.item_cost) = (ItemType.LockPick, 2.7f, 20f), cash: 20f);
         shop.Point.OpenBuyInfoPanel();
-        Assert.Equal("Buy LockPick for $20", shop.Offer.Value);
+        Assert.Equal("Buy LockPick for 20$", shop.Offer.Value);
 
         shop.Buy();
         Assert.Equal(0f, shop.Cash);
@@ -79,7 +79,7 @@ public sealed class BuyPointTests
         var shop = ShopWorld.Start(p => (p.Item_Type, p.value, p.item_cost) = (ItemType.LockPick, 1f, 20f), cash: 19.5f);
         shop.Point.OpenBuyInfoPanel();
 
-        Assert.Equal("Need $20 to buy", shop.Offer.Value);
+        Assert.Equal("Need 20$ to buy", shop.Offer.Value);
         Assert.False(shop.BuyButton.Interactable);
         Assert.Null(shop.Hub.currentItem);
     }

@@ -20,15 +20,14 @@ public sealed partial class MainMenuController
     const float ReadyProgress = 0.9f;
 
     /// <summary>
-    /// What a new game leaves alone: the player's own settings, his answer to the adverts question and the switch that
-    /// turns the adverts off, which belong to the player and not to the game being played. Everything else goes.
+    /// What a new game leaves alone: the player's own settings and the switch that turns the adverts off, which belong
+    /// to the player and not to the game being played. Everything else goes, the consent answer included.
     /// </summary>
     public static readonly string[] KeptThroughNewGame =
     [
         GraphicsSettings.TextureKey, GraphicsSettings.ShadowKey, GraphicsSettings.ShadowResolutionKey, GraphicsSettings.AntialiasingKey,
         GraphicsSettings.ReflectionKey, GraphicsSettings.PictureHeightKey, Core.PlayersUtilities.MusicKey, Core.PlayersUtilities.SoundKey,
         Ui.loading.ScreenWidthKey, Ui.loading.ScreenHeightKey, Services.AdsManager.ShowAdsKey,
-        Services.ConsentScript.ShowConsentKey, Services.ConsentScript.SetConsentKey,
     ];
 
     IEnumerable<Wait> MMToLS()

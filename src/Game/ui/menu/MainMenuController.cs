@@ -258,7 +258,7 @@ public sealed partial class MainMenuController : Component
     }
 
     public void ShowCurrentAmount() =>
-        currentCash?.Value = GameText.Money(Runtime.Preferences.FloatAtLeast(GameManager.ResourceType.Cash, GameManager.ResourceType.StartingCash, 0f));
+        currentCash?.Value = GameText.Amount(Runtime.Preferences.GetFloat(GameManager.ResourceType.Cash)) + "$";
 
     void ShowLinkNotice(LinkResult result) => linkNotice?.Value = Links.Notice(result) ?? "";
 

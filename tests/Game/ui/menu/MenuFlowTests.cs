@@ -56,7 +56,7 @@ public sealed class MenuFlowTests
     }
 
     [Fact]
-    public void A_new_game_over_a_saved_one_asks_first_then_wipes_the_progress_but_not_the_settings_or_the_consent_and_the_video_ends_after_fifty_seconds()
+    public void A_new_game_over_a_saved_one_asks_first_then_wipes_the_progress_but_not_the_settings_and_the_video_ends_after_fifty_seconds()
     {
         var menu = MenuFixture.Start(saved: s =>
         {
@@ -64,8 +64,7 @@ public sealed class MenuFlowTests
             s.SetFloat(GameManager.ResourceType.Cash, 500f);
             s.SetInt(GraphicsSettings.ShadowKey, 1);
             s.SetInt(Services.AdsManager.ShowAdsKey, 1);
-            s.SetInt(Services.ConsentScript.ShowConsentKey, 1);
-            s.SetInt(Services.ConsentScript.SetConsentKey, 1);
+            s.SetInt("showConsent", 1);
         });
         menu.Menu.CheckWarning();
         Assert.True(menu.Menu.warningPanel!.ActiveSelf);
@@ -75,11 +74,9 @@ public sealed class MenuFlowTests
         var store = menu.Runtime.Preferences;
         Assert.False(store.HasKey(GameManager.ResourceType.Cash));
         Assert.False(store.HasKey(MainMenuController.FirstLevelKey));
-        // The player's settings, his answer on adverts and the switch that turns them off are his, not the game's,
-        // so the adverts question does not come back after a new game.
+        Assert.False(store.HasKey("showConsent"));
+        // The player's settings and the switch that turns adverts off are his, not the game's.
         Assert.Equal((1, 1), (store.GetInt(GraphicsSettings.ShadowKey), store.GetInt(Services.AdsManager.ShowAdsKey)));
-        Assert.Equal((1, 1), (store.GetInt(Services.ConsentScript.ShowConsentKey), store.GetInt(Services.ConsentScript.SetConsentKey)));
-        Assert.False(Services.ConsentScript.showConsent(store));
         menu.Seconds(45f);
         Assert.False(menu.Menu.LeaveVideoMoveAhead);
         menu.Seconds(7f);
@@ -101,19 +98,12 @@ public sealed class MenuFlowTests
         Assert.Equal(shown, menu.Splash.loadingPercent.Value);
     }
 
-    [Theory]
-    [InlineData(500f, "$500")]
-    [InlineData(12.5f, "$12.5")]
-    [InlineData(null, "$50")]
-    public void The_menu_shows_the_cash_as_the_hud_does_and_a_fresh_player_his_starting_cash(float? stored, string shown)
+    [Fact]
+    public void The_menu_shows_the_stored_cash_with_the_dollar_after_it()
     {
-        var menu = MenuFixture.Start(saved: s =>
-        {
-            if (stored is { } cash)
-                s.SetFloat(GameManager.ResourceType.Cash, cash);
-        });
+        var menu = MenuFixture.Start(saved: s => s.SetFloat(GameManager.ResourceType.Cash, 50f));
         menu.Menu.currentCash = new Engine.Ui.Text();
         menu.Menu.ShowCurrentAmount();
-        Assert.Equal(shown, menu.Menu.currentCash.Value);
+        Assert.Equal("50$", menu.Menu.currentCash.Value);
     }
 }

@@ -88,6 +88,18 @@ static partial class Jobs
     public static void TheFareDriven(Driver game)
     {
         var hands = new Hands(game);
+        var car = TheFarePickedUp(game);
+        var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;
+        hands.DriveThrough(Campaign.ByRoad(car, ring), maxSeconds: 100f);
+        Campaign.RollInto(game, car, ring, () => game.Shown("DropPassenger") is not null, "the drop to be offered in the ring");
+        game.Press("DropPassenger", 10f);
+        Campaign.Continue(game, "Reward : 200$");
+    }
+
+    /// <summary>The Fare up to her getting in: into a car parked in sight, into the bay beside her, the horn, and her clock started.</summary>
+    public static CarScript TheFarePickedUp(Driver game)
+    {
+        var hands = new Hands(game);
         var kerb = Places.PassengerKerb.Position;
         hands.LookAt(kerb);
         Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked in sight");
@@ -105,12 +117,7 @@ static partial class Jobs
         Campaign.WaitForObjective(game, "Drive her to the ring");
         game.WaitUntil(() => Hands.Says(game, "RideTimer") is { Length: > 0 }, "the clock to start", 5f);
         Assert.StartsWith("Time Left : 00:01:", Hands.Says(game, "RideTimer"));
-
-        var ring = game.Runtime.FindAll<ProsDropPoint>().Single(p => p.Object.ActiveInHierarchy).Transform.Position;
-        hands.DriveThrough(Campaign.ByRoad(car, ring), maxSeconds: 100f);
-        Campaign.RollInto(game, car, ring, () => game.Shown("DropPassenger") is not null, "the drop to be offered in the ring");
-        game.Press("DropPassenger", 10f);
-        Campaign.Continue(game, "Reward : 200$");
+        return car;
     }
 
     /// <summary>Armed, from wherever the last job left him: taken at Galvet's gate.</summary>

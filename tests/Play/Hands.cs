@@ -94,8 +94,7 @@ sealed class Hands(Driver game)
 
     /// <summary>
     /// Drives through the points in turn with W, A, D and S: it steers when the next point lies off the nose, lifts and
-    /// brakes for sharp turns, and brakes to a stop at the last point, or where the condition first holds. A car of the
-    /// traffic that waits in front of him, as traffic waits for the player, he backs away from and passes wide.
+    /// brakes for sharp turns, and brakes to a stop at the last point, or where the condition first holds.
     /// </summary>
     public void DriveThrough(IReadOnlyList<Vector3> route, float maxSeconds = 120f, Func<bool>? until = null)
     {
@@ -103,22 +102,16 @@ sealed class Hands(Driver game)
         var next = 0;
         var end = Game.Runtime.Clock.RealTime + maxSeconds;
         var stuckSince = float.PositiveInfinity;
-        var detour = new Queue<Vector3>();
-        var passOnLeft = true;
         while (next < route.Count && until?.Invoke() != true)
         {
             Assert.True(Game.Runtime.Clock.RealTime < end, $"Drove {maxSeconds} s without reaching point {next} of the route ({route[next]}); the car is at {car.Transform.Position}.");
             var at = car.Transform.Position;
-            var around = detour.Count > 0;
-            var target = around ? detour.Peek() : route[next];
-            var last = !around && next == route.Count - 1;
+            var target = route[next];
+            var last = next == route.Count - 1;
             var distance = Flat(at, target);
-            if (distance < (around ? DetourReach : last ? 10f : 7f))
+            if (distance < (last ? 10f : 7f))
             {
-                if (around)
-                    detour.Dequeue();
-                else
-                    next++;
+                next++;
                 continue;
             }
 
@@ -139,7 +132,7 @@ sealed class Hands(Driver game)
             }
 
             // A sharp turn at the coming point, or the end of the route, wants the speed down in good time.
-            var corner = around || (!last && MathF.Abs(Bearing(target - at, target, route[next + 1])) > 45f);
+            var corner = !last && MathF.Abs(Bearing(target - at, target, route[next + 1])) > 45f;
             var slowFor = last ? 0f : corner ? 7f : 30f;
             var brakingDistance = ((speed * speed) - (slowFor * slowFor)) / (2f * 6f);
             var tooFast = (MathF.Abs(turn) > 35f && speed > 7f) || (speed > slowFor && distance < brakingDistance + 6f);
@@ -149,30 +142,15 @@ sealed class Hands(Driver game)
             Set(Key.S, tooFast && speed > 2f);
             Game.Frame();
 
+            // Against a wall: back off with the wheel the other way, then go on.
             var now = (float)Game.Runtime.Clock.RealTime;
             stuckSince = speed < 0.4f ? MathF.Min(stuckSince, now) : float.PositiveInfinity;
             if (now - stuckSince > 1.5f)
             {
                 Release();
-                if (detour.Count == 0 && WaitingAhead(car) is { } waiting)
-                {
-                    // A car that stands still in front of him and will not go while he is there: he backs off
-                    // straight and passes it wide, one side and then, if that fails too, the other.
-                    Game.Hold(Key.S, 1.4f);
-                    Game.Hold(Key.Space, 0.6f);
-                    foreach (var point in WayRound(car, waiting, passOnLeft))
-                        detour.Enqueue(point);
-                    passOnLeft = !passOnLeft;
-                }
-                else
-                {
-                    // Against a wall: back off with the wheel the other way, then go on.
-                    detour.Clear();
-                    Game.KeyDown(turn > 0f ? Key.A : Key.D);
-                    Game.Hold(Key.S, 1.8f);
-                    Release();
-                }
-
+                Game.KeyDown(turn > 0f ? Key.A : Key.D);
+                Game.Hold(Key.S, 1.8f);
+                Release();
                 stuckSince = float.PositiveInfinity;
             }
         }
@@ -182,32 +160,6 @@ sealed class Hands(Driver game)
         Game.WaitUntil(() => car.rg.Velocity.Length() < 0.5f, "the car to stop", 10f);
         Game.KeyUp(Key.S);
         Game.Frame();
-    }
-
-    /// <summary>How near a point of the way round a waiting car he must come before making for the next.</summary>
-    const float DetourReach = 2.5f;
-
-    /// <summary>How far to the side of a waiting car's middle the way round it runs: a car's width and a half.</summary>
-    const float PassingOffset = 3.6f;
-
-    /// <summary>A car of the traffic standing still just ahead of the nose, as seen through the windscreen; none when the way is clear.</summary>
-    CarScript? WaitingAhead(CarScript car) =>
-        Game.Runtime.FindAll<CarScript>()
-            .Where(c => c != car && c.isAI && c.Object.ActiveInHierarchy && !c.isDead && c.rg.Velocity.Length() < 1f)
-            .Where(c => Flat(c.Transform.Position, car.Transform.Position) < 9f
-                && MathF.Abs(Bearing(car.Transform.Forward, car.Transform.Position, c.Transform.Position)) < 40f)
-            .OrderBy(c => Flat(c.Transform.Position, car.Transform.Position))
-            .FirstOrDefault();
-
-    /// <summary>Beside the waiting car, then past it, on the side given, along the way the driver's car faces.</summary>
-    static IEnumerable<Vector3> WayRound(CarScript car, CarScript waiting, bool onLeft)
-    {
-        var ahead = Vector3.Normalize(car.Transform.Forward with { Y = 0f });
-        var side = new Vector3(ahead.Z, 0f, -ahead.X) * (onLeft ? -PassingOffset : PassingOffset);
-        var by = waiting.Transform.Position with { Y = 0f };
-        yield return by - (ahead * 4f) + side;
-        yield return by + side;
-        yield return by + (ahead * 7f) + side;
     }
 
     void Release()

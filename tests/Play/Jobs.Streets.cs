@@ -181,6 +181,9 @@ static partial class Jobs
         return car;
     }
 
+    /// <summary>The Fare up to her getting in: into a car parked in sight, into the bay beside her, the horn, and her clock started.</summary>
+    public static CarScript TheFarePickedUp(Driver game) => PickUpTheFare(game, "Pull in beside the woman", "Drive her to the ring");
+
     /// <summary>Armed, from wherever the last job left him: taken at Galvet's gate.</summary>
     public static void Armed(Driver game)
     {

@@ -20,6 +20,8 @@ public sealed class ClothesShopTests
                 game.RunAlongPavements(Counter, until: () => game.Shown("Browse") is not null);
                 game.Press("Browse");
                 Assert.Equal(1, game.FadesWhile(() => game.Shown("Try Watch beanie") is null));
+                game.Run(1f);
+                Assert.Null(game.Shown("Browse"));
                 cash = float.Parse(Says(game, "Money")!.TrimStart('$', ' '), System.Globalization.CultureInfo.InvariantCulture);
                 game.Press("Try Captain's hat");
                 game.Press("Buy Captain's hat");

@@ -81,6 +81,10 @@ public sealed class ShopManager : Component
     {
         if (!activatorTags.Contains(other.Object.Tag))
             return;
+
+        // The zone can see the player enter afresh while he browses; the counter's card must not come up over the open shop.
+        if (ShopCamera is { Object.ActiveInHierarchy: true })
+            return;
         GameManager.Show(ShopBriefPanel, true);
         GameManager.Show(ShopMainPanel, true);
         if (shopBriefText is not null)

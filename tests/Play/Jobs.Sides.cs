@@ -25,9 +25,19 @@ static partial class Jobs
     public static void MindPelko(Driver game)
     {
         Campaign.BrawlAround(game, Places.PelkosPitch, "Pelko", "Foundry Lad");
-        game.WaitUntil(() => Campaign.Summary(game) == "Talk to Pelko at the fish market", "Pelko to be next", seen: Campaign.Where(game));
-        Campaign.TalkAt(game, Places.FishMarket);
-        Campaign.ReadThrough(game, "OK");
+        const string ToPelko = "Talk to Pelko at the fish market";
+        game.WaitUntil(() => Campaign.Summary(game) == ToPelko, "Pelko to be next", seen: Campaign.Where(game));
+
+        // Someone in the market may have a word for him first: he hears it out and goes on to Pelko.
+        bool Done() => game.Shown("Continue") is not null || Campaign.Summary(game) != ToPelko;
+        for (var talk = 0; talk < 3 && !Done(); talk++)
+        {
+            Campaign.TalkAt(game, Places.FishMarket);
+            Campaign.ReadThrough(game, "OK");
+            var heard = game.Runtime.Clock.RealTime + 2.5f;
+            while (!Done() && game.Runtime.Clock.RealTime < heard)
+                game.Frame();
+        }
     }
 
     /// <summary>The grenades from their crate, then a lob at each old car from a safe way off.</summary>

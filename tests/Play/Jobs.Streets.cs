@@ -40,13 +40,30 @@ static partial class Jobs
     public static void WheelsToThePumps(Driver game)
     {
         var hands = new Hands(game);
-        // A locked one, picked open, if one is parked in sight after a look round; else whichever car is.
-        static bool Locked(CarScript c) => c.carDoor!.Get<EnterCar>()!.isLocked;
+        IntoAParkedCar(game, locked: true);
+
+        // The door he stood at may have been another car's than the one he made for.
+        var car = hands.Car!;
+        Campaign.WaitForObjective(game, "Galvet wants it full");
+
+        hands.DriveThrough(Campaign.ByRoad(car, Places.FuelStation.Position), maxSeconds: 150f);
+        Campaign.RollInto(game, car, Places.FuelStation.Position, () => Campaign.ShownOn(game, FuelCard, "Pay") is not null, "the fuel station's offer");
+        Campaign.PressOn(game, FuelCard, "Pay");
+        Campaign.Continue(game, "Reward : 150$");
+    }
+
+    /// <summary>
+    /// Into the nearest parked car of the kind wanted, locked or not, if one is in sight after a look round; else
+    /// whichever car is parked nearest. A locked door is picked open (Q) first.
+    /// </summary>
+    static void IntoAParkedCar(Driver game, bool locked)
+    {
+        bool Wanted(CarScript c) => c.carDoor!.Get<EnterCar>()!.isLocked == locked;
         var lookUntil = game.Runtime.Clock.RealTime + LookRound;
-        while (Campaign.ParkedNearest(game, Locked) is null && game.Runtime.Clock.RealTime < lookUntil)
+        while (Campaign.ParkedNearest(game, Wanted) is null && game.Runtime.Clock.RealTime < lookUntil)
             game.Frame();
-        if (Campaign.ParkedNearest(game, Locked) is not null)
-            Campaign.ToParkedCar(game, Locked, "a locked car parked in sight");
+        if (Campaign.ParkedNearest(game, Wanted) is not null)
+            Campaign.ToParkedCar(game, Wanted, locked ? "a locked car parked in sight" : "an unlocked car parked in sight");
         else
             Campaign.ToParkedCar(game, _ => true, "a car parked in sight");
 
@@ -58,16 +75,7 @@ static partial class Jobs
             game.WaitUntil(() => game.Shown("EnterCar") is not null, "the door to open to the pick", 3f);
         }
 
-        hands.GetIn();
-
-        // The door he stood at may have been another car's than the one he made for.
-        var car = hands.Car!;
-        Campaign.WaitForObjective(game, "Galvet wants it full");
-
-        hands.DriveThrough(Campaign.ByRoad(car, Places.FuelStation.Position), maxSeconds: 150f);
-        Campaign.RollInto(game, car, Places.FuelStation.Position, () => Campaign.ShownOn(game, FuelCard, "Pay") is not null, "the fuel station's offer");
-        Campaign.PressOn(game, FuelCard, "Pay");
-        Campaign.Continue(game, "Reward : 150$");
+        new Hands(game).GetIn();
     }
 
     public static void GetOut(Driver game)
@@ -101,10 +109,15 @@ static partial class Jobs
 
         // Back down to the car he came in, or any other whose door offers itself on the way, and round by the road to the garage's door.
         if (car is null)
-            Campaign.ToParkedCar(game, c => !c.carDoor!.Get<EnterCar>()!.isLocked, "an unlocked car parked near the garage");
+        {
+            IntoAParkedCar(game, locked: false);
+        }
         else
+        {
             Campaign.Go(game, car.carDoor!.Transform.Position, until: () => hands.DoorOffered);
-        hands.GetIn();
+            hands.GetIn();
+        }
+
         car = hands.Car!;
         hands.DriveThrough(Campaign.ByRoad(car, Places.GaragePavement.Position + new Vector3(0, 0, 18f)), maxSeconds: 100f);
         Campaign.RollInto(game, car, Places.RepairBay.Position, () => Campaign.ShownOn(game, RepairCard, "Pay") is not null, "the garage's offer");

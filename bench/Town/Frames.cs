@@ -27,7 +27,8 @@ static class Frames
     /// <summary>About 50 km/h, a car's pace through the streets.</summary>
     const float CrossingSpeed = 14f;
 
-    public static FrameFigures Measure()
+    /// <summary>With --passes the renderer times its passes (which slows the frames a little) and the note gives the times.</summary>
+    public static FrameFigures Measure(bool timePasses)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(0);
@@ -36,7 +37,7 @@ static class Frames
         var runtime = Street.NewRuntime(folder.FullName);
         try
         {
-            using var renderer = new SceneRenderer(Log.Silent);
+            using var renderer = new SceneRenderer(Log.Silent) { TimePasses = timePasses };
             using var fonts = new FontCache(Path.Combine(AppContext.BaseDirectory, "Fonts"));
             using var painter = new UiPainter(renderer.Shaders.Ui, fonts);
             runtime.Ui.TextMeasurer = painter.Measurer;
@@ -103,6 +104,8 @@ static class Frames
             var crowd = Street.Out(runtime);
             var note = string.Create(CultureInfo.InvariantCulture,
                 $"frames: {Rlgl.GetVersion()}, picture {runtime.Screen.RenderHeight} rows; on the street {usual.Walkers} walkers, {usual.Cars} traffic cars, {usual.Officers} officers out, slowest {street.Max():0.0} ms; crossing town {crossing.Count} frames over {clock.Elapsed.TotalSeconds:0} s, {crowd.Officers} officers out at the end, median {Steps.Percentile([.. crossing], 0.5):0.0} ms, slowest {crossing.Max():0.0} ms");
+            if (timePasses)
+                note += $"\n# passes: {renderer.PassTimes}";
             return new FrameFigures(Steps.Percentile(street, 0.5), Steps.Percentile([.. crossing], 0.99), allocated, note);
         }
         finally

@@ -17,7 +17,8 @@ using Lowtide.Engine;
 //   frame_ms, frame_ms_p99 the median frame on the busy street, and the 99th percentile while crossing town
 //
 // The frame figures need a display (DISPLAY set); without one they are left out and the run says so.
-// With --allocations the run also lists by type what the headless steps allocate.
+// With --allocations the run also lists by type what the headless steps allocate; with --passes, what the
+// renderer's passes take.
 var budgets = new Dictionary<string, double>
 {
     ["frame_ms"] = 16.7,
@@ -82,7 +83,7 @@ runtime.Shutdown();
 
 if (display)
 {
-    var frames = Frames.Measure();
+    var frames = Frames.Measure(timePasses: args.Contains("--passes"));
     Figure("frame_ms", frames.MedianMs);
     Figure("frame_ms_p99", frames.P99Ms);
     Figure("alloc_bytes_per_frame", frames.AllocatedPerFrame);

@@ -57,7 +57,7 @@ static class MenuTitle
 
         // The links sit quietly under the buttons; a link that cannot open says why beside them.
         var links = Node("Links", panel, Row(5 * 64f, 40, 0));
-        Press("Rate", links, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0.5f, 1), OffsetMax = new(-6, 0) }, "Rate Lowtide", mc.Rate, Key.R);
+        Press("Rate", links, new UiRect { AnchorMin = new(0, 0), AnchorMax = new(0.5f, 1), OffsetMax = new(-6, 0) }, "Rate us", mc.Rate, Key.R);
         Press("Privacy", links, new UiRect { AnchorMin = new(0.5f, 0), AnchorMax = new(1, 1), OffsetMin = new(6, 0) }, "Privacy", mc.PrivacyPolicy, Key.V);
         mc.linkNotice = Label("LinkNotice", panel, Row((5 * 64f) + 48, 48, 0), "", Small, TextFace.Regular, TextAlign.Left, InkDim);
 

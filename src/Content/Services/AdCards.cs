@@ -10,7 +10,7 @@ namespace Lowtide.Content.Services;
 /// <summary>How an advert looks: the full-screen window, the video player, the strip at the top and the box at the bottom right.</summary>
 static class AdCards
 {
-    public const string CloseHint = "Click anywhere, or press Esc or Enter, to close";
+    public const string CloseHint = "Click anywhere, or press any key, to close";
     public const string VideoWarning = "Close it now and there is no reward";
     static readonly Colour Dark = new(0f, 0f, 0f, 0.86f);
 
@@ -19,8 +19,8 @@ static class AdCards
         var shade = Node("Interstitial", root, UiRect.Fill(), shown: false);
         shade.Add(new Image { Colour = Dark });
 
-        // A click anywhere on the advert closes it, as the button does.
-        var anywhere = shade.Add(new Button { ShowShortcut = false });
+        // A click anywhere on the advert, or any key, closes it, as the button does.
+        var anywhere = shade.Add(new Button { ShowShortcut = false, TakesAnyKey = true });
         var card = Box("Card", shade, Centre(780, 420), PanelSolid).Object;
         var tint = Box("Picture", card, At(0, 0, 24, 24, 300, 372), Accent, 12f);
         var picture = Glyph("Icon", tint.Object, UiRect.Fill(70f), Icon.Star, Ink);

@@ -38,6 +38,9 @@ public abstract class Selectable : UiElement, IPointerHandler
 
     public bool ShowShortcut { get; set; } = true;
 
+    /// <summary>Every key presses this control while it is the topmost one in reach, as on a full-screen notice that any key dismisses.</summary>
+    public bool TakesAnyKey { get; set; }
+
     /// <summary>The graphic that shows the state tints; by default the first graphic on the same object.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
@@ -63,7 +66,7 @@ public abstract class Selectable : UiElement, IPointerHandler
     /// <summary>The key this control answers to and shows: its shortcut, or Enter for a main button.</summary>
     internal Key? ShownKey => Shortcut ?? (IsMainButton ? KeyMap.Confirm : null);
 
-    internal bool TakesKey(Key key) => Shortcut == key || (IsMainButton && key == KeyMap.Confirm) || (IsCloseButton && key == KeyMap.Back);
+    internal bool TakesKey(Key key) => TakesAnyKey || Shortcut == key || (IsMainButton && key == KeyMap.Confirm) || (IsCloseButton && key == KeyMap.Back);
 
     bool IPointerHandler.CanHold => IsInteractable;
 

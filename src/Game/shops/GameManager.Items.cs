@@ -48,12 +48,10 @@ public sealed partial class GameManager
                 BuyRanged(item);
                 break;
             case vHealthItem.ItemType.ATM_Machine:
+                // The first use opens the machines for good. It ends no job: the jobs that send the player to a
+                // machine finish at its marker, and a machine met on the way through another job is only a machine.
                 if (Runtime.Preferences.GetInt(vHealthItem.ATMUnlockedKey) == 0)
-                {
                     item.UnlockedATMs();
-                    LevelComplete_Direct(1);
-                }
-
                 break;
         }
     }

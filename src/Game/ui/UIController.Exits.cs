@@ -88,19 +88,20 @@ public sealed partial class UIController
 
     public void MeleeWeaponHint(bool show) => TimedHint(HintWeaponWheel, show);
 
-    /// <summary>The minimap hint shows once per store and leaves time running.</summary>
+    /// <summary>
+    /// The minimap hint shows once per store and leaves time running. It takes no shade: the HUD stays in reach, so
+    /// the map key it names (and the pause) answer it.
+    /// </summary>
     public void MiniMapHint(bool show)
     {
         if (!show)
         {
-            GameManager.Show(HintFade, false);
             GameManager.Show(HintMinimap, false);
             return;
         }
 
         if (Runtime.Preferences.GetInt(MapHintKey) != 0)
             return;
-        GameManager.Show(HintFade, true);
         GameManager.Show(HintMinimap, true);
         Runtime.Preferences.SetInt(MapHintKey, 1);
         GameEvents.TutorialComplete("MiniMapHint");

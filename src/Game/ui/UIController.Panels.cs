@@ -21,6 +21,7 @@ public sealed partial class UIController
 
     public void PauseGame()
     {
+        MiniMapHint(false);
         GameManager.Show(controls, false);
         GameManager.Show(vehicleControls, false);
         GameManager.Show(PointOfObjPanel, false);

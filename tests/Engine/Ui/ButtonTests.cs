@@ -160,6 +160,33 @@ public sealed class ButtonTests
         Assert.Equal(["Talk", "Continue"], clicks);
     }
 
+    /// <summary>A full-screen notice that any key dismisses takes every key from what it covers, yet not from its own buttons.</summary>
+    [Fact]
+    public void A_cover_that_takes_any_key_takes_every_key_but_its_own_buttons()
+    {
+        var clicks = new List<string>();
+        SceneObject? cover = null;
+        var rig = new UiRig(canvas =>
+        {
+            UiRig.Button(canvas, "Pause", UiRect.At(Vector2.Zero, new Vector2(20), new Vector2(60)), KeyMap.Pause, clicks);
+            cover = UiRig.Child(canvas, "Cover", UiRect.Fill());
+            cover.Add(new Image());
+            var anyKey = cover.Add(new Button { TakesAnyKey = true });
+            anyKey.onClick.Add(() => clicks.Add("Cover"));
+            UiRig.Button(cover, "Close", UiRig.Centred(100, 40), KeyMap.Back, clicks);
+        });
+
+        foreach (var key in new[] { KeyMap.Pause, Key.M, Key.Enter, Key.Escape })
+            rig.Tap(key);
+        Assert.Equal(["Cover", "Cover", "Cover", "Close"], clicks);
+
+        cover!.SetActive(false);
+        rig.Tick();
+        rig.Tap(KeyMap.Pause);
+        rig.Tap(Key.M);
+        Assert.Equal(["Cover", "Cover", "Cover", "Close", "Pause"], clicks);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

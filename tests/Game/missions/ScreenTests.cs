@@ -176,7 +176,7 @@ public sealed class ScreenTests
 
         play.Ui.MiniMapHint(true);
 
-        Assert.False(play.Shown(play.Ui.HintFade));
+        Assert.False(play.Shown(play.Ui.HintMinimap));
         Assert.Equal(1, play.World.Store.GetInt(UIController.MapHintKey));
     }
 }

@@ -106,6 +106,20 @@ public sealed class BuyPointTests
         Assert.False(shop.Hub.IsRunning(GameManager.LevelCompleteRoutine));
     }
 
+    /// <summary>A cash machine used before the machines are open opens them, and ends no job that happens to be running.</summary>
+    [Fact]
+    public void The_first_use_of_a_cash_machine_opens_the_machines_and_completes_nothing()
+    {
+        var shop = ShopWorld.Start(p => p.Item_Type = ItemType.ATM_Machine, cash: 40f);
+        shop.Point.OpenBuyInfoPanel();
+        Assert.Same(shop.Point, shop.Hub.currentItem);
+
+        shop.Hub.UseItem();
+        Assert.Equal(1, shop.World.Store.GetInt(ATMUnlockedKey));
+        Assert.False(shop.Hub.IsRunning(GameManager.LevelCompleteRoutine));
+        Assert.Equal(40f, shop.Cash);
+    }
+
     [Fact]
     public void At_full_health_the_hospital_says_so_and_a_video_watched_there_grants_nothing()
     {

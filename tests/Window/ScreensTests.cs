@@ -140,7 +140,7 @@ public sealed class ScreensTests
         hands.Tap("Return");
         game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
 
-        WalkTo(game, hands, Places.GalvetsGate.Position, arrived: l => Up(l, "mission"), aside: shots.CarHintAside);
+        WalkTo(game, hands, Places.HarbourDeli.Position, arrived: l => Up(l, "mission"), aside: shots.CarHintAside);
         shots.Of("mission-needs", l => Up(l, "mission"), settle: 3);
         // Stopped at the marker's very edge, the card can shut and open again under him; he reads it again and answers again.
         for (var i = 0; i < 4 && !Up(game.Latest()!.Value, "shortfall"); i++)

@@ -99,6 +99,39 @@ public sealed class TownTests
         Assert.False(game.Runtime.FindAll<Light>().Find(l => l.Object.Name == "Sun")?.Enabled);
     }
 
+    [Theory]
+    [InlineData(990f, true)]
+    [InlineData(365f, false)]
+    public void The_ground_under_every_town_lamp_is_lit_from_nightfall_and_left_plain_by_day(float storedTime, bool lit)
+    {
+        // Half past ten at night, and ten past noon, in a day of 24 minutes.
+        using var game = Driver.Start(saved: s =>
+        {
+            Driver.ReturningPlayer(s);
+            s.SetFloat("CurrentTime", storedTime);
+        });
+        game.Press("Go");
+        game.Run(0.5f);
+        var image = game.Runtime.FindAll<GroundLight>().Single(g => g.IsActiveAndEnabled).Image;
+        Assert.NotNull(image);
+        var lamps = game.Runtime.FindAll<Light>()
+            .Where(l => l.Kind == LightKind.Point && l.Transform.Parent?.Object.Name == "Town Lamps")
+            .Select(l => Flat(l.Transform.Position))
+            .Where(p => p.X > image.Min.X && p.Y > image.Min.Y && p.X < image.Max.X && p.Y < image.Max.Y)
+            .ToList();
+        Assert.True(lamps.Count > 50, $"only {lamps.Count} town lamps");
+
+        Colour At(Vector2 p)
+        {
+            var uv = (p - image.Min) / (image.Max - image.Min);
+            return image.Pixels[((int)(uv.Y * image.Height) * image.Width) + (int)(uv.X * image.Width)];
+        }
+
+        // By night a lamp's pool lifts the ground above the neutral grey; by day nothing but building shade lies there.
+        var wrong = lamps.Where(p => lit ? At(p).R < 0.8f : At(p).R > 0.5f).Take(5).ToList();
+        Assert.Empty(wrong);
+    }
+
     static Vector2 Flat(Vector3 p) => new(p.X, p.Z);
 
     static bool Cross(Vector2 a, Vector2 b, Vector2 c, Vector2 d)

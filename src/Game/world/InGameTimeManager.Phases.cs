@@ -57,6 +57,10 @@ public sealed partial class InGameTimeManager
         CurrentPhase = DayPhase.Night;
         ShowNightObjects(true);
         SetSkybox(NightSkybox);
+
+        // The lamps come on now, and their pools on the ground with them.
+        if (!nightLightmap.IsEmpty)
+            SetLoadedLightmapData(nightLightmap);
     }
 
     void EnterDawn()

@@ -56,13 +56,13 @@ public sealed class TimeOfDayTests
     }
 
     [Fact]
-    public void Midnight_lays_the_night_light_maps_and_dawn_puts_the_day_set_back()
+    public void Nightfall_lays_the_night_light_maps_midnight_keeps_them_and_dawn_puts_the_day_set_back()
     {
         LightmapResources.Clear("TestNight");
         LightmapResources.Clear("TestDay");
         LightmapResources.Add("TestNight", new LightmapTexture("pools-1_light", 4, 4));
         LightmapResources.Add("TestDay", new LightmapTexture("shade-1_light", 4, 4));
-        var (world, clock) = Start(64790f, c =>
+        var (world, clock) = Start(53990f, c =>
         {
             c.nightMapsFolderName = "TestNight";
             c.dayMapsFolderName = "TestDay";
@@ -70,9 +70,14 @@ public sealed class TimeOfDayTests
         var day = world.Hub.lightmaps;
         Assert.Equal("shade-1_light", day.Maps[0].Colour!.Name);
 
-        world.Frames(6, 0.1f);
-        world.Frames(1, 0f);
+        world.Frames(4, 0f);
+        Assert.Equal(DayPhase.Dusk, clock.CurrentPhase);
+        Assert.Same(day, world.Hub.lightmaps);
+        world.Frames(200, 0.1f);
         Assert.Equal(DayPhase.Night, clock.CurrentPhase);
+        Assert.Equal("pools-1_light", world.Hub.lightmaps.Maps[0].Colour!.Name);
+
+        clock.CurrentCycleTime = 64790f;
         world.Frames(200, 0.1f);
         Assert.Equal(DayPhase.MidNight, clock.CurrentPhase);
         Assert.Equal("pools-1_light", world.Hub.lightmaps.Maps[0].Colour!.Name);

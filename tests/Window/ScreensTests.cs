@@ -194,7 +194,7 @@ public sealed class ScreensTests
         ToPelko(game, hands, shots);
         WalkTo(game, hands, Places.FishMarket.Position, near: 4f, arrived: l => Foes(l).Count > 0, aside: shots.CarHintAside);
         shots.Of("hud-fight", l => Up(l, "hud"), settle: 0.3);
-        Brawl(game, hands);
+        Brawl(game, hands, shots);
 
         WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
         game.ReadThrough(hands, "talk");
@@ -234,11 +234,12 @@ public sealed class ScreensTests
             : [];
 
     /// <summary>Squares up to the nearest enemy and punches, steps in when out of reach, and takes a takedown when offered, until none stands.</summary>
-    static void Brawl(GameProcess game, Player hands)
+    static void Brawl(GameProcess game, Player hands, Shots shots)
     {
         var end = DateTime.UtcNow.AddMinutes(3);
         while (Foes(game.Latest()!.Value) is { Count: > 0 } foes)
         {
+            shots.CarHintAside(game.Latest()!.Value);
             Assert.True(DateTime.UtcNow < end, $"The fight went on too long; the last trace: {game.Latest()}.");
             Assert.False(Up(game.Latest()!.Value, "death"), "Vosi went down in a fight he was meant to win.");
             if (GameProcess.Control(game.Latest()!.Value, "Takedown") is not null)
@@ -250,12 +251,14 @@ public sealed class ScreensTests
 
             var at = Where(game.Latest()!.Value);
             var foe = foes.MinBy(f => Flat(f, at));
-            Face(game, hands, foe);
             if (Flat(foe, at) > 1.1f)
             {
-                hands.Hold("w", TimeSpan.FromSeconds(0.2));
+                // Round whatever stands between, as any walk does, until he is within a swing of the nearest.
+                WalkTo(game, hands, foe, near: 1.1f, arrived: l => Foes(l) is not { Count: > 0 } near || near.Min(f => Flat(f, Where(l))) < 1.1f, aside: shots.CarHintAside);
                 continue;
             }
+
+            Face(game, hands, foe);
 
             hands.Xdo("mousedown", "1");
             Thread.Sleep(100);

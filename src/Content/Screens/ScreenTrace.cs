@@ -81,14 +81,19 @@ public static class ScreenTrace
         return text.ToString();
     }
 
-    /// <summary>Where each enemy still standing is, [x,z], as a player sees them on the street.</summary>
+    const float FoesInSight = 30f;
+
+    /// <summary>Where each enemy still standing near the player is, [x,z], as he sees them on the street.</summary>
     static IEnumerable<string> Foes(Lowtide.Engine.Runtime runtime)
     {
+        if (runtime.FindWithTag("Player") is not { } player)
+            yield break;
         foreach (var foe in runtime.FindAll<EnemyAI_Alternate>())
         {
-            if (foe.NPCType != EnemyAI_Alternate.NpcType.Enemy || foe.isDead || !foe.Object.ActiveInHierarchy)
-                continue;
             var p = foe.Transform.Position;
+            if (foe.NPCType != EnemyAI_Alternate.NpcType.Enemy || foe.isDead || !foe.Object.ActiveInHierarchy
+                || System.Numerics.Vector3.Distance(p, player.Transform.Position) > FoesInSight)
+                continue;
             yield return string.Create(CultureInfo.InvariantCulture, $"[{p.X:0.##},{p.Z:0.##}]");
         }
     }

@@ -201,7 +201,12 @@ public sealed class ScreensTests
         WalkVia(game, hands, l => Up(l, "talk"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
         game.ReadThrough(hands, "talk");
 
-        shots.Of("complete", l => Up(l, "complete"), settle: 2.5);
+        // The first job done, the game may ask for a rating over the card; he says not now.
+        game.WaitFor(l => Up(l, "complete"), "the complete card");
+        Thread.Sleep(2500);
+        if (GameProcess.Control(game.Latest()!.Value, "RateNotNow") is not null)
+            game.PressUntil(hands, "Escape", l => GameProcess.Control(l, "RateNotNow") is null, "the rating's question to go");
+        shots.Of("complete", l => Up(l, "complete"), settle: 1);
         // Its main button carries on into the street.
         game.PressUntil(hands, "Return", l => !Up(l, "complete"), "the complete card to close");
     }

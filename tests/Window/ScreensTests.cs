@@ -15,7 +15,7 @@ public sealed class ScreensTests
     // adverts between screens have their own playthrough.
     const string Fresh = "{\"ints\": {\"ShowAds\": 1}, \"floats\": {}}";
 
-    /// <summary>Past the first mission, with Galvet's errand open to him and not the cash it asks for.</summary>
+    /// <summary>Past the first mission, with Galvet's van at the deli open to him and not the cash it asks for.</summary>
     const string Broke = "{\"ints\": {\"Level1CompletedOnce\": 1, \"StoryVideoDisplayed\": 1, \"MainStoryMissionCompleted1\": 1, \"SideMissionUnlocked1\": 1, \"MapHint\": 1}, \"floats\": {\"Cash\": 50}}";
 
     static bool Up(JsonElement line, string screen) => GameProcess.Shows(line, screen);
@@ -62,9 +62,7 @@ public sealed class ScreensTests
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Fresh);
-        var hands = new Player(display);
-        var shots = new Shots(game, display);
-        hands.MoveMouseTo(width / 2, height / 2);
+        var (hands, shots) = Ready(game, display);
 
         shots.Of("story-video", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
         hands.Tap("Return");
@@ -133,9 +131,7 @@ public sealed class ScreensTests
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Broke);
-        var hands = new Player(display);
-        var shots = new Shots(game, display);
-        hands.MoveMouseTo(width / 2, height / 2);
+        var (hands, shots) = Ready(game, display);
         game.WaitFor(l => Up(l, "tutorial"), "the street card", 90);
         hands.Tap("Return");
         game.WaitFor(l => l.GetProperty("captured").GetBoolean(), "play to begin");
@@ -161,21 +157,11 @@ public sealed class ScreensTests
     {
         using var display = VirtualDisplay.Start(width, height);
         using var game = GameProcess.Start(display, Fresh);
-        var hands = new Player(display);
-        var shots = new Shots(game, display);
-        hands.MoveMouseTo(width / 2, height / 2);
+        var (hands, shots) = Ready(game, display);
 
         // The story is told in clay; the street after it is not.
         shots.Of("story-video-clay", l => game.PlayTime(l) > 3f && !Up(l, "hud"), settle: 1.5);
-        game.ToFirstBrief(hands);
-        game.ReadThrough(hands, "mission");
-        // The minimap's hint may come up with the first objective; it is closed as a player would.
-        if (game.WaitFor(l => Up(l, "hint-map") || l.GetProperty("captured").GetBoolean(), "the minimap hint or play") is var after && Up(after, "hint-map"))
-            game.PressUntil(hands, "Return", l => !Up(l, "hint-map") && l.GetProperty("captured").GetBoolean(), "the minimap hint to close");
-
-        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
-        shots.Of("talk-pelko", l => Up(l, "talk"), settle: 2);
-        game.ReadThrough(hands, "talk");
+        ToPelko(game, hands, shots);
 
         // Up to the collector at the market, and no further: Vosi stands there with his hands down.
         WalkTo(game, hands, Places.FishMarket.Position, near: 2.5f, aside: shots.CarHintAside);
@@ -194,5 +180,95 @@ public sealed class ScreensTests
 
         // Its one button is the main one, so Enter continues.
         game.PressUntil(hands, "Return", l => !Up(l, "failed"), "the failed card to close");
+    }
+
+    [WindowTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_first_job_won_with_the_fists_ends_on_the_complete_card_with_its_reward(int width, int height)
+    {
+        using var display = VirtualDisplay.Start(width, height);
+        using var game = GameProcess.Start(display, Fresh);
+        var (hands, shots) = Ready(game, display);
+
+        ToPelko(game, hands, shots);
+        WalkTo(game, hands, Places.FishMarket.Position, near: 4f, arrived: l => Foes(l).Count > 0, aside: shots.CarHintAside);
+        shots.Of("hud-fight", l => Up(l, "hud"), settle: 0.3);
+        Brawl(game, hands, shots);
+
+        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
+        game.ReadThrough(hands, "talk");
+        WalkVia(game, hands, l => Up(l, "talk"), shots.CarHintAside, new(-5f, 0f, 52f), new(-5f, 0f, -30f), Places.GalvetsYard.Position);
+        game.ReadThrough(hands, "talk");
+
+        // The first job done, the game may ask for a rating over the card; he says not now.
+        game.WaitFor(l => Up(l, "complete"), "the complete card");
+        Thread.Sleep(2500);
+        if (GameProcess.Control(game.Latest()!.Value, "RateNotNow") is not null)
+            game.PressUntil(hands, "Escape", l => GameProcess.Control(l, "RateNotNow") is null, "the rating's question to go");
+        shots.Of("complete", l => Up(l, "complete"), settle: 1);
+        // Its main button carries on into the street.
+        game.PressUntil(hands, "Return", l => !Up(l, "complete"), "the complete card to close");
+    }
+
+    /// <summary>A new game's first brief read, the minimap's hint closed, and the first talk with Pelko on his corner, pictured.</summary>
+    static void ToPelko(GameProcess game, Player hands, Shots shots)
+    {
+        game.ToFirstBrief(hands);
+        game.ReadThrough(hands, "mission");
+        // The minimap's hint may come up with the first objective; it is closed as a player would.
+        if (game.WaitFor(l => Up(l, "hint-map") || l.GetProperty("captured").GetBoolean(), "the minimap hint or play") is var after && Up(after, "hint-map"))
+            game.PressUntil(hands, "Return", l => !Up(l, "hint-map") && l.GetProperty("captured").GetBoolean(), "the minimap hint to close");
+
+        WalkTo(game, hands, Places.PelkosCorner.Position, arrived: l => Up(l, "talk"), aside: shots.CarHintAside);
+        shots.Of("talk-pelko", l => Up(l, "talk"), settle: 2);
+        game.ReadThrough(hands, "talk");
+    }
+
+    /// <summary>The player's hands on the window, the mouse in its middle, and the camera that keeps the pictures.</summary>
+    static (Player Hands, Shots Shots) Ready(GameProcess game, VirtualDisplay display)
+    {
+        var hands = new Player(display);
+        hands.MoveMouseTo(display.Width / 2, display.Height / 2);
+        return (hands, new Shots(game, display));
+    }
+
+    static List<System.Numerics.Vector3> Foes(JsonElement line) =>
+        line.TryGetProperty("foes", out var foes)
+            ? foes.EnumerateArray().Select(f => new System.Numerics.Vector3(f[0].GetSingle(), 0f, f[1].GetSingle())).ToList()
+            : [];
+
+    /// <summary>Squares up to the nearest enemy and punches, steps in when out of reach, and takes a takedown when offered, until none stands.</summary>
+    static void Brawl(GameProcess game, Player hands, Shots shots)
+    {
+        var end = DateTime.UtcNow.AddMinutes(3);
+        while (Foes(game.Latest()!.Value) is { Count: > 0 } foes)
+        {
+            shots.CarHintAside(game.Latest()!.Value);
+            Assert.True(DateTime.UtcNow < end, $"The fight went on too long; the last trace: {game.Latest()}.");
+            Assert.False(Up(game.Latest()!.Value, "death"), "Vosi went down in a fight he was meant to win.");
+            if (GameProcess.Control(game.Latest()!.Value, "Takedown") is not null)
+            {
+                hands.Tap("f");
+                Thread.Sleep(800);
+                continue;
+            }
+
+            var at = Where(game.Latest()!.Value);
+            var foe = foes.MinBy(f => Flat(f, at));
+            if (Flat(foe, at) > 1.1f)
+            {
+                // Round whatever stands between, as any walk does, until he is within a swing of the nearest.
+                WalkTo(game, hands, foe, near: 1.1f, arrived: l => Foes(l) is not { Count: > 0 } near || near.Min(f => Flat(f, Where(l))) < 1.1f, aside: shots.CarHintAside);
+                continue;
+            }
+
+            Face(game, hands, foe);
+
+            hands.Xdo("mousedown", "1");
+            Thread.Sleep(100);
+            hands.Xdo("mouseup", "1");
+            Thread.Sleep(400);
+        }
     }
 }

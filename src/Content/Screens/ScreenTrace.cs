@@ -4,6 +4,7 @@ using Lowtide.Engine.Scenes;
 using Lowtide.Engine.Ui;
 using Lowtide.Game.Core;
 using Lowtide.Game.Ui;
+using Lowtide.Game.World;
 
 namespace Lowtide.Content.Screens;
 
@@ -71,10 +72,30 @@ public static class ScreenTrace
         text.Append(']');
         if (Speaker() is { } speaker)
             text.Append(",\"speaker\":\"").Append(speaker).Append('"');
+        text.Append(",\"foes\":[");
+        text.AppendJoin(',', Foes(runtime));
+        text.Append(']');
         text.Append(",\"controls\":[");
         text.AppendJoin(',', Controls(runtime));
         text.Append(']');
         return text.ToString();
+    }
+
+    const float FoesInSight = 30f;
+
+    /// <summary>Where each enemy still standing near the player is, [x,z], as he sees them on the street.</summary>
+    static IEnumerable<string> Foes(Lowtide.Engine.Runtime runtime)
+    {
+        if (runtime.FindWithTag("Player") is not { } player)
+            yield break;
+        foreach (var foe in runtime.FindAll<EnemyAI_Alternate>())
+        {
+            var p = foe.Transform.Position;
+            if (foe.NPCType != EnemyAI_Alternate.NpcType.Enemy || foe.isDead || !foe.Object.ActiveInHierarchy
+                || System.Numerics.Vector3.Distance(p, player.Transform.Position) > FoesInSight)
+                continue;
+            yield return string.Create(CultureInfo.InvariantCulture, $"[{p.X:0.##},{p.Z:0.##}]");
+        }
     }
 
     /// <summary>Every control shown and ready, by name, with the window pixel at its middle and its size: ["Name",x,y,w,h].</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Lowtide.Content.City;
 using Lowtide.Engine.Input;
+using Lowtide.Engine.Ui;
 using Lowtide.Game.World;
 using Torvanix;
 
@@ -9,7 +10,8 @@ namespace Lowtide.Playthrough;
 
 /// <summary>
 /// Two stars earned the hard way, by beating an officer on the side street, and lost again: by keeping out of the
-/// police's way until the heat cools, or by paying the lawyer. Keys and the mouse only.
+/// police's way until the heat cools, by paying the officers off from the HUD, or by paying the lawyer. Keys and the
+/// mouse only.
 /// </summary>
 public sealed class PoliceTests
 {
@@ -95,6 +97,49 @@ public sealed class PoliceTests
 
         Assert.InRange(game.Runtime.Clock.Time - lastDown, CoolDownSeconds, CoolDownSeconds + 2f);
         Assert.Null(game.Shown("Pay"));
+    }
+
+    /// <summary>The HUD's own offer under the stars, and not the lawyer's button of the same name.</summary>
+    static Selectable? BribeOffer(Driver game) =>
+        game.Runtime.FindAll<Selectable>().Find(s => s.Object.Name == "Pay" && s.Transform.Parent?.Object.Name == "PoliceBribePanel" && s.IsInteractable);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bribe_on_the_HUD_buys_off_two_stars_where_Vosi_stands(bool byKey)
+    {
+        using var game = Driver.StartInPlay();
+        var hands = new Hands(game);
+        BeatAnOfficer(game, hands);
+
+        game.WaitUntil(() => BribeOffer(game) is not null, "the bribe to be offered under the stars", 3f);
+        var cash = Cash(game);
+        Assert.True(cash >= Content.Streets.StreetLife.Bribe, $"Vosi has only ${cash} for the bribe.");
+        var at = game.VosiAt();
+        if (byKey)
+            game.Hold(Key.B, 0.1f);
+        else
+        {
+            // The pointer is freed to click the offer, as on any HUD button during play.
+            game.KeyDown(KeyMap.FreePointer);
+            game.Run(0.1f);
+            game.Click(BribeOffer(game)!);
+            game.KeyUp(KeyMap.FreePointer);
+        }
+
+        game.Run(0.2f);
+        Assert.Equal(0f, hands.Stars);
+        Assert.Equal(cash - Content.Streets.StreetLife.Bribe, Cash(game));
+        Assert.Null(BribeOffer(game));
+        Assert.Null(game.Shown("Close"));
+        Assert.Equal(0, hands.Hub.fs!.PoliceNoAfterVoss);
+        Assert.True(Flat(at, game.VosiAt()) < 1f, "The bribe is paid where he stands, not at the lawyer's.");
+
+        // Paid off, he is left alone: nobody takes up the chase while he walks on along the street.
+        game.Hold(Key.W, 3f);
+        game.Run(10f);
+        Assert.Equal(0f, hands.Stars);
+        Assert.DoesNotContain(Officers(game), o => o.playerDetected);
     }
 
     [Fact]

@@ -126,6 +126,8 @@ public static class Hud
         clock.Add(new HudClock { text = Label("Time", clock, At(0, 0.5f, 42, 0, 84, 36), "08:00", 26f, TextFace.Condensed) });
         var stars = Node("Stars", hud, At(1, 0, -16, 292, 192, 40));
         var row = new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+        // A dark plate behind the row, so the unlit stars read against a pale sky as well as a night one.
+        Box("StarsPlate", stars, new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, OffsetMin = new(-6, -4), OffsetMax = new(-2, 4) });
         for (var i = 0; i < StarCount; i++)
             Glyph($"Star{i}", stars, At(0, 0.5f, i * 48, 0, 40, 40), Icon.Star, Inset.WithAlpha(0.3f));
         var fill = Node("StarFill", stars, row).Add(new Image { Icon = Icon.Star, Colour = Accent, Fill = FillMethod.Horizontal, FillAmount = 0 });

@@ -85,8 +85,9 @@ public static partial class CarMeshes
                     break;
                 case Lamp.BeaconRed when side < 0:
                 case Lamp.BeaconBlue when side > 0:
-                    var bar = new Vector3(side * 0.3f, c.Roof + 0.16f, (c.RoofFront + c.RoofRear) * 0.5f);
-                    m.Box(bar, new Vector3(0.48f, 0.1f, 0.24f), lamp == Lamp.BeaconRed ? Vehicle.BeaconRed : Vehicle.BeaconBlue);
+                    // A hair larger than the unlit lens on the light bar, which it covers while flashing.
+                    var bar = new Vector3(side * 0.3f, c.Roof + 0.18f, (c.RoofFront + c.RoofRear) * 0.5f);
+                    m.Box(bar, new Vector3(0.52f, 0.14f, 0.28f), lamp == Lamp.BeaconRed ? Vehicle.BeaconRed : Vehicle.BeaconBlue);
                     break;
             }
         }

@@ -145,14 +145,22 @@ public static partial class CarMeshes
         return new(side * ((c.Width * 0.5f) - 0.2f), y, (-c.Length * 0.5f) + 0.02f);
     }
 
-    /// <summary>White doors between the axles, and the light bar on the roof.</summary>
+    /// <summary>
+    /// White doors between the axles, a white roof and a white band across the tail, so that the car reads as police
+    /// from behind and from above as well as from the side; the light bar stands up from the roof in its own colours.
+    /// </summary>
     static void Livery(MeshBuilder m, CarModel c)
     {
         var doors = c.Wheelbase - (c.WheelRadius * 2f) - 0.3f;
         m.Box(new Vector3(0, (c.Sill + c.Belt) * 0.5f + 0.04f, c.AxleShift), new Vector3(c.Width + 0.008f, c.Belt - c.Sill - 0.16f, doors), Vehicle.PoliceWhite);
-        var bar = new Vector3(0, c.Roof + 0.1f, (c.RoofFront + c.RoofRear) * 0.5f);
-        m.BevelledBox(bar, new Vector3(1.1f, 0.08f, 0.26f), 0.02f, Vehicle.Trim);
-        m.BevelledBox(bar + new Vector3(-0.3f, 0.06f, 0), new Vector3(0.46f, 0.08f, 0.22f), 0.02f, Vehicle.BeaconRed.Scaled(0.55f));
-        m.BevelledBox(bar + new Vector3(0.3f, 0.06f, 0), new Vector3(0.46f, 0.08f, 0.22f), 0.02f, Vehicle.BeaconBlue.Scaled(0.55f));
+        var middle = (c.RoofFront + c.RoofRear) * 0.5f;
+        m.Box(new Vector3(0, c.Roof + 0.056f, middle), new Vector3(c.Width - 0.24f, 0.012f, c.RoofFront - c.RoofRear - 0.04f), Vehicle.PoliceWhite);
+        var band = TailAt(c, 1f).Y - 0.08f - 0.06f;
+        m.Box(new Vector3(0, band, (-c.Length * 0.5f) - 0.002f), new Vector3(c.Width - 0.06f, 0.1f, 0.004f), Vehicle.PoliceWhite);
+
+        var bar = new Vector3(0, c.Roof + 0.1f, middle);
+        m.BevelledBox(bar, new Vector3(1.2f, 0.08f, 0.3f), 0.02f, Vehicle.Trim);
+        m.BevelledBox(bar + new Vector3(-0.3f, 0.08f, 0), new Vector3(0.5f, 0.12f, 0.26f), 0.02f, Vehicle.BeaconRed.Scaled(0.8f));
+        m.BevelledBox(bar + new Vector3(0.3f, 0.08f, 0), new Vector3(0.5f, 0.12f, 0.26f), 0.02f, Vehicle.BeaconBlue.Scaled(0.8f));
     }
 }

@@ -102,14 +102,17 @@ sealed class Hands(Driver game)
         var next = 0;
         var end = Game.Runtime.Clock.RealTime + maxSeconds;
         var stuckSince = float.PositiveInfinity;
+        Vector3? round = null;
         while (next < route.Count && until?.Invoke() != true)
         {
             Assert.True(Game.Runtime.Clock.RealTime < end, $"Drove {maxSeconds} s without reaching point {next} of the route ({route[next]}); the car is at {car.Transform.Position}.");
             var at = car.Transform.Position;
-            var target = route[next];
-            var last = next == route.Count - 1;
+            if (round is { } by && Flat(at, by) < 3f)
+                round = null;
+            var last = round is null && next == route.Count - 1;
+            var target = round ?? route[next];
             var distance = Flat(at, target);
-            if (distance < (last ? 10f : 7f))
+            if (round is null && distance < (last ? 10f : 7f))
             {
                 next++;
                 continue;
@@ -132,7 +135,7 @@ sealed class Hands(Driver game)
             }
 
             // A sharp turn at the coming point, or the end of the route, wants the speed down in good time.
-            var corner = !last && MathF.Abs(Bearing(target - at, target, route[next + 1])) > 45f;
+            var corner = !last && MathF.Abs(Bearing(target - at, target, round is null ? route[next + 1] : route[next])) > 45f;
             var slowFor = last ? 0f : corner ? 7f : 30f;
             var brakingDistance = ((speed * speed) - (slowFor * slowFor)) / (2f * 6f);
             var tooFast = (MathF.Abs(turn) > 35f && speed > 7f) || (speed > slowFor && distance < brakingDistance + 6f);
@@ -147,10 +150,15 @@ sealed class Hands(Driver game)
             stuckSince = speed < 0.4f ? MathF.Min(stuckSince, now) : float.PositiveInfinity;
             if (now - stuckSince > 1.5f)
             {
+                // A car standing in front, such as one that waits for him to move, is gone round on its left,
+                // past its tail; anything else is backed off with the wheel the other way.
+                var waiting = CarAhead(car);
                 Release();
-                Game.KeyDown(turn > 0f ? Key.A : Key.D);
+                Game.KeyDown(waiting is null ? (turn > 0f ? Key.A : Key.D) : Key.D);
                 Game.Hold(Key.S, 1.8f);
                 Release();
+                if (waiting is not null)
+                    round = Beside(car, waiting);
                 stuckSince = float.PositiveInfinity;
             }
         }
@@ -160,6 +168,21 @@ sealed class Hands(Driver game)
         Game.WaitUntil(() => car.rg.Velocity.Length() < 0.5f, "the car to stop", 10f);
         Game.KeyUp(Key.S);
         Game.Frame();
+    }
+
+    /// <summary>Another car that stands close before the nose of his own.</summary>
+    CarScript? CarAhead(CarScript car) =>
+        Game.Runtime.FindAll<CarScript>()
+            .Where(c => c != car && c.Object.ActiveInHierarchy && Flat(c.Transform.Position, car.Transform.Position) < 9f
+                && MathF.Abs(Bearing(car.Transform.Forward, car.Transform.Position, c.Transform.Position)) < 40f)
+            .MinBy(c => Flat(c.Transform.Position, car.Transform.Position));
+
+    /// <summary>A point a lane's width to the left of a car in the way, level with its far end.</summary>
+    static Vector3 Beside(CarScript car, CarScript other)
+    {
+        var ahead = Vector3.Normalize(car.Transform.Forward with { Y = 0f });
+        var left = new Vector3(-ahead.Z, 0f, ahead.X);
+        return other.Transform.Position + (left * 3.5f) + (ahead * 4f);
     }
 
     void Release()

@@ -59,9 +59,11 @@ static partial class Jobs
     static void IntoAParkedCar(Driver game, bool locked)
     {
         bool Wanted(CarScript c) => c.carDoor!.Get<EnterCar>()!.isLocked == locked;
-        var lookUntil = game.Runtime.Clock.RealTime + LookRound;
-        while (Campaign.ParkedNearest(game, Wanted) is null && game.Runtime.Clock.RealTime < lookUntil)
-            game.Frame();
+        LookRoundFor(game, Wanted, LookRound);
+
+        // None parked in sight at all: he turns on the spot, and each stretch of kerb that comes back into view may
+        // have a car on it now.
+        LookRoundFor(game, _ => true, TurnRound);
         if (Campaign.ParkedNearest(game, Wanted) is not null)
             Campaign.ToParkedCar(game, Wanted, locked ? "a locked car parked in sight" : "an unlocked car parked in sight");
         else
@@ -77,6 +79,18 @@ static partial class Jobs
 
         new Hands(game).GetIn();
     }
+
+    /// <summary>Turns the camera slowly round until a car of the kind wanted stands parked, or the time is up.</summary>
+    static void LookRoundFor(Driver game, Func<CarScript, bool> wanted, float seconds)
+    {
+        var until = game.Runtime.Clock.RealTime + seconds;
+        while (Campaign.ParkedNearest(game, wanted) is null && game.Runtime.Clock.RealTime < until)
+            game.Look(TurnPixels, 0f, Driver.FrameSeconds);
+    }
+
+    /// <summary>A slow turn of the head, and long enough for it to go round a few times.</summary>
+    const float TurnPixels = 6f;
+    const float TurnRound = 20f;
 
     public static void GetOut(Driver game)
     {

@@ -15,7 +15,7 @@ public sealed class WholeStoryTests
     /// The game keeps statics, so each seed plays in a copy of the game's assemblies of its own, on a thread of its
     /// own: the three runs share nothing but the machine, and take as long as the slowest of them.
     /// </summary>
-    [Fact(Skip = "Played side by side, with Insurance and Low Tide left out, seed 2 gets through Buoys and seed 3 through Wheels; then seed 1 sees no complete screen after Pelko's talk in Minding Pelko, seed 2's car stalls at (-144, -41) on the drive to the fuel station in Wheels, and seed 3 finds no car parked by the garage in Bodywork.")]
+    [Fact(Skip = "Played side by side, with Insurance and Low Tide left out, every seed gets through Galvet's Van; then on all three Buoys stops on the way to the marina's marker: two metres short of it on the outer pontoon the mouse no longer has the pointer captured, so the turn he needs for the last steps never comes and he stands there, as the Buoys job does on its own.")]
     public void From_an_empty_data_folder_every_job_is_won_in_turn_on_each_seed()
     {
         var failures = new string?[Seeds.Length];

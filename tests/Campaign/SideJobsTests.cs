@@ -68,7 +68,7 @@ public sealed class SideJobsTests
     [Theory]
     [InlineData(3, "quit")]
     [InlineData(4, "hit Pelko")]
-    [InlineData(6, "out of time", Skip = "After the clock runs out and the job is taken again from the hospital, the drive to the Lido stalls behind traffic on the coast road; mended when the driving hands get round a car that waits for them.")]
+    [InlineData(6, "out of time", Skip = "Taken again after the clock runs out, she is picked up, but the drive to the Lido stalls behind a car waiting on the coast road short of the bend; mended when the driving hands pull out round a car that waits for them without losing the drives of the other jobs.")]
     public void A_job_left_half_done_is_offered_again_and_won(int number, string setback)
     {
         using var game = Broke(number);

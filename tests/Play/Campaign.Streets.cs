@@ -197,6 +197,12 @@ static partial class Campaign
         var kerbSide = roads.Start(goal) + (along * Vector2.Dot(Flat(to) - roads.Start(goal), along));
         List<Vector2> corners = [from, .. crossings, kerbSide];
 
+        // A first crossing behind the car that the way then leads back from, past where it stands, is not driven
+        // to: he turns round where he is, as a driver does, rather than at a crossing in the traffic.
+        var facing = Flat(car.Transform.Forward);
+        if (corners.Count > 2 && Vector2.Dot(corners[1] - from, facing) < 0f && Vector2.Dot(from - corners[1], corners[2] - corners[1]) > 0f)
+            corners.RemoveAt(1);
+
         // Each corner kept to the right of the way in and of the way out, so the car turns from lane to lane.
         var way = new List<Vector3>();
         for (var i = 1; i < corners.Count; i++)

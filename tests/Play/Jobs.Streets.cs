@@ -195,8 +195,10 @@ static partial class Jobs
         // the horn comes up: the way round the block may bring him past her from behind.
         bool Hinted() => game.Runtime.Find("HornHintCard") is { ActiveInHierarchy: true };
         hands.DriveThrough([.. Campaign.ByRoad(car, kerb - new Vector3(12f, 0, 0)), kerb], maxSeconds: 60f, until: Hinted);
-        if (!Hinted())
-            Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Hinted, "the hint to sound the horn");
+        // The hint may come up while he is still a few lengths short of her; he rolls on into the bay beside her.
+        bool Beside() => Hinted() && Vector2.Distance(new(car.Transform.Position.X, car.Transform.Position.Z), new(kerb.X, kerb.Z)) < 5f;
+        if (!Beside())
+            Campaign.RollInto(game, car, kerb + new Vector3(4f, 0, 0), Beside, "the hint to sound the horn beside her");
         game.WaitUntil(() => car.rg.Velocity.Length() < 1f, "the car to stop by the passenger", 10f);
         game.Hold(KeyMap.Horn, 0.1f);
         game.Press("TakeRide");

@@ -22,7 +22,7 @@ public static partial class StoryMissions
             .CutScene(
                 new CutShot(Places.FerryPier.Position + new Vector3(-8f, 4f, 10f), Places.FerryPier.Position + new Vector3(-4f, 2.5f, 5f), Places.FerryPier.Position + new Vector3(0, 1.5f, 0), 2.5f,
                     "Six years away, and the ferry still smells of diesel.", "Pelko wrote: come home, there is work."),
-                new CutShot(Places.PelkosCorner.Position + new Vector3(10f, 6f, 12f), Places.PelkosCorner.Position + new Vector3(5f, 3f, 6f), Places.PelkosCorner.Position + new Vector3(0, 1.5f, 0), 2.5f,
+                new CutShot(Places.PelkosCorner.Position + new Vector3(12f, 10f, 14f), Places.PelkosCorner.Position + new Vector3(7f, 7f, 8f), Places.PelkosCorner.Position + new Vector3(0, 1f, 0), 2.5f,
                     "Pelko's corner, by the fish market.", "He did not write whose work."))
             .Brief("Vosi : Fifty dollars and a cousin. Lowtide hasn't changed.", "Vosi : Pelko said he'd wait by the fish market. Pelko says a lot.")
             .Talk(Places.PelkosCorner, "Find Pelko on his corner by the fish market",
@@ -128,9 +128,9 @@ public static partial class StoryMissions
             shots =
             [
                 new(Places.FerryPier.Position + new Vector3(-60f, 30f, 40f), Places.FerryPier.Position + new Vector3(-30f, 22f, 20f), Places.FerryPier.Position, 7f, "Lowtide. Six in the morning, and the tide is out."),
-                new(Places.FishMarket.Position + new Vector3(-14f, 6f, 20f), Places.FishMarket.Position + new Vector3(-8f, 5f, 10f), Places.FishMarket.Position, 6f, "The boats bring the fish. The fish bring the money."),
+                new(Places.FishMarket.Position + new Vector3(-14f, 10f, 20f), Places.FishMarket.Position + new Vector3(-9f, 8f, 11f), Places.FishMarket.Position, 6f, "The boats bring the fish. The fish bring the money."),
                 new(Places.GalvetsYard.Position + new Vector3(16f, 18f, -20f), Places.GalvetsYard.Position + new Vector3(10f, 14f, -8f), Places.GalvetsYard.Position, 6f, "The money walks down to Galvet's yard. Galvet runs the docks."),
-                new(Places.FerryPier.Position + new Vector3(3f, 2f, -6f), Places.FerryPier.Position + new Vector3(1f, 1.8f, -4f), Places.FerryPier.Position + new Vector3(0, 1.6f, 0), 5f, "Vosi comes home with fifty dollars. His cousin Pelko owes a lot more."),
+                new(Places.FerryPier.Position + new Vector3(-16f, 5f, 12f), Places.FerryPier.Position + new Vector3(-10f, 3.5f, 7f), Places.FerryPier.Position + new Vector3(0, 1.6f, 0), 5f, "Vosi comes home with fifty dollars. His cousin Pelko owes a lot more."),
             ],
         });
         return film;

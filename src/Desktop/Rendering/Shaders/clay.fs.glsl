@@ -14,7 +14,7 @@ uniform float invert;
 
 out vec4 finalColor;
 
-const float Bands = 8.0;
+const float Bands = 16.0;
 
 void main()
 {
@@ -26,19 +26,20 @@ void main()
     vec2 centre = (floor(pixel / cell) + 0.5) * cell;
     vec3 lump = texture(texture0, centre / resolution).rgb;
     vec3 plain = texture(texture0, uv).rgb;
-    vec3 c = mix(lump, plain, 0.6);
-    c = floor(c * Bands + 0.5) / Bands;
+    // The bands are pressed in only half way, so that hazy skies and shaded walls keep their shapes.
+    vec3 c = mix(lump, plain, 0.75);
+    c = mix(c, floor(c * Bands + 0.5) / Bands, 0.5);
 
     // Each dot bulges: lighter towards the light, darker on its far rim.
     vec2 d = (pixel - centre) / cell;
     float r = length(d);
     float bulge = 1.0 - smoothstep(0.32, 0.5, r);
     float lit = dot(normalize(vec3(d, 0.35)), normalize(vec3(-0.5, 0.6, 0.6)));
-    c *= mix(0.82, 1.0 + 0.18 * lit, bulge);
+    c *= mix(0.92, 1.0 + 0.1 * lit, bulge);
 
     vec2 tile = backGround + fract(uv * vec2(4.0, 3.0)) * vec2(0.25, 0.25);
     vec3 table = texture(texture1, tile).rgb;
-    c = mix(c, c * table * 1.25, 0.3);
+    c = mix(c, c * table * 1.15, 0.12);
 
     c = mix(c, 1.0 - c, clamp(invert, 0.0, 1.0));
     finalColor = vec4(clamp(c, 0.0, 1.0), 1.0);

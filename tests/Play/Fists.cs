@@ -41,6 +41,21 @@ public static class Fists
         }
     }
 
+    /// <summary>Closes in and punches until the enemy is down, Vosi is, or a while has passed.</summary>
+    public static void FightOut(Driver game, EnemyAI_Alternate enemy, float maxSeconds = 40f)
+    {
+        var vosi = game.Runtime.FindWithTag("Player")!.Get<vThirdPersonMotor>()!;
+        var end = game.Runtime.Clock.RealTime + maxSeconds;
+        while (!enemy.isDead && vosi.currentHealth > 0f && game.Runtime.Clock.RealTime < end)
+        {
+            Face(game, enemy.Transform.Position);
+            if (Flat(VosiAt(game), enemy.Transform.Position) > 1.1f)
+                game.Hold(Key.W, 0.15f);
+            else
+                Punch(game);
+        }
+    }
+
     public static void Punch(Driver game)
     {
         game.KeyDown(KeyMap.Attack);

@@ -20,23 +20,7 @@ public sealed class FightTests
 
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
-    /// <summary>Closes in and punches until the enemy is down, or gives up after a while.</summary>
-    static void FistFight(Driver game, EnemyAI_Alternate enemy, float maxSeconds = 40f)
-    {
-        var end = game.Runtime.Clock.RealTime + maxSeconds;
-        while (!enemy.isDead && Vosi(game).currentHealth > 0f && game.Runtime.Clock.RealTime < end)
-        {
-            if (Flat(VosiAt(game), enemy.Transform.Position) > 1.1f)
-            {
-                Fists.Face(game, enemy.Transform.Position);
-                game.Hold(Key.W, 0.15f);
-                continue;
-            }
-
-            Fists.Face(game, enemy.Transform.Position);
-            Fists.Punch(game);
-        }
-    }
+    static void FistFight(Driver game, EnemyAI_Alternate enemy, float maxSeconds = 40f) => Fists.FightOut(game, enemy, maxSeconds);
 
     /// <summary>Out to Foundry Lane and along it, until the enemy is a short way off.</summary>
     static void GoFind(Driver game, EnemyAI_Alternate enemy, float within = 12f)

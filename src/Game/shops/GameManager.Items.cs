@@ -90,6 +90,8 @@ public sealed partial class GameManager
             item.ClearHealthOffer();
         }
 
+        // Healed, the player is let go: the card is gone and the point waits until he has walked clear of it.
+        item.Dismiss();
         item.PlaySound();
         if (HealthConsumed == item.noOfBought)
             item.NoOfBought.Invoke();

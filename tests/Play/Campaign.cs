@@ -60,13 +60,6 @@ static partial class Campaign
     const float TurnGain = 0.6f;
     const float MaxTurnPixels = 30f;
 
-    /// <summary>
-    /// Twice the radius of the circle he runs while the view turns as fast as it is turned, and the angle off his
-    /// way at which a spot that near falls inside that circle.
-    /// </summary>
-    const float TightCircle = 4f;
-    const float TightAngle = 30f;
-
     /// <summary>Runs to one corner; false once the condition holds.</summary>
     static bool RunTo(Driver game, Vector3 corner, Func<bool>? until, float reach)
     {
@@ -93,20 +86,6 @@ static partial class Campaign
                     continue;
                 }
 
-                var way = corner - game.VosiAt();
-                var error = Engine.Maths.Mathx.DeltaAngle(camera.mouseX, MathF.Atan2(way.X, way.Z) * Engine.Maths.Mathx.Rad2Deg);
-                game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
-
-                // A spot close by and well off to one side lies inside the circle he runs at full tilt while the
-                // view swings round: he would run round it for good. He turns on the spot first, then goes.
-                if (Flat(game.VosiAt(), corner) < TightCircle && MathF.Abs(error) > TightAngle)
-                {
-                    game.KeyUp(Engine.Input.Key.W);
-                    game.KeyUp(Engine.Input.KeyMap.Sprint);
-                    (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
-                    continue;
-                }
-
                 game.KeyDown(Engine.Input.Key.W);
                 game.KeyDown(Engine.Input.KeyMap.Sprint);
                 if (game.Runtime.Clock.RealTime - lastCheck > 0.8f)
@@ -121,6 +100,10 @@ static partial class Campaign
 
                     (lastAt, lastCheck) = (game.VosiAt(), game.Runtime.Clock.RealTime);
                 }
+
+                var way = corner - game.VosiAt();
+                var error = Engine.Maths.Mathx.DeltaAngle(camera.mouseX, MathF.Atan2(way.X, way.Z) * Engine.Maths.Mathx.Rad2Deg);
+                game.Look(Math.Clamp(error * TurnGain, -MaxTurnPixels, MaxTurnPixels), 0, Driver.FrameSeconds);
             }
 
             return until?.Invoke() != true;

@@ -91,8 +91,7 @@ static class TownSky
         var root = s.Create("Weather");
         root.Add(new FollowAbove { target = camera });
         var air = root.Add(new WeatherAir { sun = hub.Sky_SunLight, moon = hub.Sky_MoonLight });
-        // A fine day still has a breath of wind off the sea and the odd leaf carried on it.
-        Kind(root, hub, air, WeatherTypes.Sunny, Leaves(), 4, 0f, Sounds.Wind[0], 0.15f);
+        Kind(root, hub, air, WeatherTypes.Sunny, null, 0, 0f, null);
         Kind(root, hub, air, WeatherTypes.OverCast, Cloud(), 4, 0.7f, Sounds.Wind[0]);
         Kind(root, hub, air, WeatherTypes.ThunderStorm, Rain(3000), 3000, 1f, Sounds.Rain[2]);
         Kind(root, hub, air, WeatherTypes.RainLight, Rain(900), 900, 0.55f, Sounds.Rain[0]);
@@ -149,7 +148,7 @@ static class TownSky
     }
 
     /// <summary>One weather object: what falls, how loud it is, and how much cloud it brings as it fades in.</summary>
-    static void Kind(SceneObject root, GameManager hub, WeatherAir air, WeatherTypes kind, ParticleSystem? particles, float rate, float cover, AudioClip? sound, float loudness = 0.6f)
+    static void Kind(SceneObject root, GameManager hub, WeatherAir air, WeatherTypes kind, ParticleSystem? particles, float rate, float cover, AudioClip? sound)
     {
         var o = new SceneObject(kind.ToString(), root);
         o.Transform.LocalPosition = new Vector3(0, 18f, 0);
@@ -168,10 +167,10 @@ static class TownSky
         {
             Setter = v =>
             {
-                source.Volume = v * loudness;
+                source.Volume = v * 0.6f;
                 air.SetCover(o, v * cover);
             },
-            Getter = () => source.Volume / loudness,
+            Getter = () => source.Volume / 0.6f,
             Duration = 4f,
 
             // A tween runs from the moment it is on: off until the weather asks, or every kind would fade in at once.
